@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Net;
+using Platform.Os;
+using Platform.Screens;
+using Platform.Storage;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// The running app without its window: screens, scheduler, services and input routing on one clock. The window
+/// (or a test, or the script runner) feeds input, calls <see cref="Frame"/> once per frame and draws the tree.
+/// </summary>
+public sealed class AppHost
+{
+    public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    private long layoutVersion = -1;
+
+    public AppHost(HostServices services)
+    {
+        Clock = services.Clock;
+        Settings = services.Settings;
+        Log = services.Log;
+        UrlOpener = services.UrlOpener;
+        Clipboard = services.Clipboard;
+        Http = new HttpService(services.Transport);
+        Scheduler = new Scheduler(Clock);
+        Scheduler.Fault += error => Log.Write(LogLevel.Error, "Unhandled error in a task: " + error);
+        Focus = new FocusManager(Clock);
+        Screens = new ScreenManager(this);
+        Input = new InputRouter(this);
+    }
+
+    public IClock Clock { get; }
+    public ISettingsStore Settings { get; }
+    public ILog Log { get; }
+    public IUrlOpener UrlOpener { get; }
+    public IClipboard Clipboard { get; }
+    public HttpService Http { get; }
+    public Scheduler Scheduler { get; }
+    public FocusManager Focus { get; }
+    public ScreenManager Screens { get; }
+    public InputRouter Input { get; }
+
+    /// <summary>Set when the app asked to quit (the back key on the last panel).</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> seconds (the clock has already moved): controllers start and
+    /// update, delayed calls and tasks run, then views marked for removal leave and a requested screen opens.
+    /// </summary>
+    public void Frame(float deltaTime)
+    {
+        Scheduler.BeginFrame(deltaTime);
+        try
+        {
+            Screens.Current?.RunControllers();
+            Scheduler.RunFrame();
+        }
+        catch (Exception error)
+        {
+            // An exception from a controller's own code must not end the app.
+            Log.Write(LogLevel.Error, "Unhandled error in a frame: " + error);
+        }
+        Screens.EndFrame();
+        Input.EndFrame();
+        ResolveLayout();
+    }
+
+    /// <summary>Lays the tree out again when anything changed since the last pass.</summary>
+    public void ResolveLayout(bool force = false)
+    {
+        if (Screens.Current is not { } screen) return;
+        if (!force && layoutVersion == ChangeTracker.Version) return;
+        LayoutEngine.Resolve(screen.Root, new RectF(0, 0, CanvasSize.X, CanvasSize.Y));
+        layoutVersion = ChangeTracker.Version;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.Os;
+
+public interface IClipboard
+{
+    string GetText();
+    void SetText(string text);
+}

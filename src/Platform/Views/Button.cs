@@ -1,0 +1,56 @@
+namespace Platform.Views;
+
+/// <summary>
+/// A pressable view. Its image is <see cref="Picture"/> tinted by <see cref="Color"/>; its caption, if any, is a
+/// child label. Press handlers get the button that was pressed, so handlers copied with a row act on that row.
+/// </summary>
+public class Button : View
+{
+    private readonly List<Action<Button>> handlers = [];
+    private bool interactable = true;
+    private Picture? picture;
+    private Color color = Color.White;
+
+    public Button(string name = "") : base(name)
+    {
+        BlocksInput = true;
+    }
+
+    public bool Interactable { get => interactable; set => SetField(ref interactable, value); }
+
+    public Picture? Picture { get => picture; set => SetField(ref picture, value); }
+
+    public Color Color { get => color; set => SetField(ref color, value); }
+
+    public Button OnClick(Action handler)
+    {
+        handlers.Add(_ => handler());
+        return this;
+    }
+
+    public Button OnClick(Action<Button> handler)
+    {
+        handlers.Add(handler);
+        return this;
+    }
+
+    /// <summary>Presses the button as a player would: only when it is visible and interactable.</summary>
+    public bool Press()
+    {
+        if (!IsVisible || !interactable) return false;
+        foreach (var handler in handlers.ToList()) handler(this);
+        return true;
+    }
+
+    protected override View CreateCopy() => new Button(Name);
+
+    protected override void CopyFrom(View source)
+    {
+        base.CopyFrom(source);
+        var button = (Button)source;
+        interactable = button.interactable;
+        picture = button.picture;
+        color = button.color;
+        handlers.AddRange(button.handlers);
+    }
+}

@@ -1,0 +1,130 @@
+using Platform.Screens;
+
+namespace Platform.Views;
+
+/// <summary>
+/// A node of the view tree: a name, ordered children, a shown flag and a layout rectangle. A plain view is a panel;
+/// widgets derive from it. A view counts as visible only when it and all its parents are shown.
+/// </summary>
+public partial class View
+{
+    private readonly List<View> children = [];
+    private readonly List<Controller> controllers = [];
+    private bool shown = true;
+    private Color background = Color.Clear;
+    private Picture? backgroundPicture;
+
+    public View(string name = "")
+    {
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public View? Parent { get; private set; }
+
+    public IReadOnlyList<View> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public RectTransform Rect { get; } = new();
+
+    /// <summary>Resolved rectangle on the canvas, set by the layout pass.</summary>
+    public RectF Bounds { get; internal set; }
+
+    /// <summary>Fill colour behind the view (clear by default).</summary>
+    public Color Background { get => background; set => SetField(ref background, value); }
+
+    /// <summary>Picture stretched over the view's rectangle, tinted by <see cref="Background"/> when set.</summary>
+    public Picture? BackgroundPicture { get => backgroundPicture; set => SetField(ref backgroundPicture, value); }
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>Colour of a thin outline; clear draws none.</summary>
+    public Color Border { get; set; } = Color.Clear;
+
+    /// <summary>Whether a tap on this view stops at it (panels with a fill do), rather than reaching what lies beneath.</summary>
+    public bool BlocksInput { get; set; }
+
+    /// <summary>Laid out by the parent's layout group when it has one; null leaves children where their rectangles put them.</summary>
+    public LayoutGroup? Layout { get; set; }
+
+    /// <summary>Button pressed by Enter while an input field inside this view has the focus.</summary>
+    public Button? MainButton { get; set; }
+
+    /// <summary>The screen this view belongs to, once the tree is part of one.</summary>
+    public Screen? Screen => Parent?.Screen ?? OwnScreen;
+
+    internal Screen? OwnScreen { get; set; }
+
+    public IReadOnlyList<Controller> Controllers => controllers;
+
+    /// <summary>Set by <see cref="Destroy"/>; the view leaves its parent at the end of the frame.</summary>
+    public bool IsDestroyPending { get; private set; }
+
+    public bool IsShown => shown;
+
+    public bool IsVisible => shown && (Parent?.IsVisible ?? true);
+
+    public void SetActive(bool value)
+    {
+        if (shown == value) return;
+        shown = value;
+        ChangeTracker.Touch();
+    }
+
+    public void Show() => SetActive(true);
+
+    public void Hide() => SetActive(false);
+
+    public View GetChild(int index) => children[index];
+
+    public T Add<T>(T child) where T : View
+    {
+        child.Parent?.children.Remove(child);
+        child.Parent = this;
+        children.Add(child);
+        ChangeTracker.Touch();
+        if (Screen is { } screen) screen.Adopt(child);
+        return child;
+    }
+
+    public void AddController(Controller controller)
+    {
+        controllers.Add(controller);
+        controller.Attach(this);
+        Screen?.Adopt(controller);
+    }
+
+    public T? GetController<T>() where T : Controller => controllers.OfType<T>().FirstOrDefault();
+
+    /// <summary>Marks the view and everything under it for removal at the end of the frame; until then it stays in place.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyPending) return;
+        IsDestroyPending = true;
+        if (Screen is { } screen) screen.QueueDestroy(this);
+        else DetachNow();
+    }
+
+    /// <summary>Removes the view from its parent at once and destroys the controllers of its subtree.</summary>
+    internal void DetachNow()
+    {
+        foreach (var view in SelfAndDescendants())
+        {
+            foreach (var controller in view.controllers) controller.DestroyNow();
+        }
+        Parent?.children.Remove(this);
+        Parent = null;
+        ChangeTracker.Touch();
+    }
+
+    protected void SetField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ChangeTracker.Touch();
+    }
+
+    public override string ToString() => $"{GetType().Name} '{Name}'";
+}
