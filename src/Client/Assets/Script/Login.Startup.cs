@@ -1,0 +1,100 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Tasks;
+
+namespace Client;
+
+public sealed partial class Login
+{
+    public const string NetworkErrorText = "Network error. Please try again later.";
+    private const string InvalidFormatLog = "Invalid response format or empty response";
+
+    protected override void Awake()
+    {
+        Invoke(LondingHide, 3);
+        Invoke(gamestart, 2);
+    }
+
+    public void LondingHide()
+    {
+        LondingPanel.Hide();
+        LoginPanel.Show();
+    }
+
+    /// <summary>Start-up check: validates a stored session token, or shows the login panel.</summary>
+    public void gamestart()
+    {
+        activeMessage = false;
+        Token = Settings.GetString("Token");
+        if (Token != "")
+        {
+            Log.Info("Using stored token: ");
+            StartTask(ValidateToken(Token));
+        }
+        else
+        {
+            LoginPanel.Show();
+        }
+        Log.Info("Using stored token: ");
+    }
+
+    public IEnumerator<Wait?> ValidateToken(string token)
+    {
+        using var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
+        yield return request.Send();
+
+        if (!request.Succeeded)
+        {
+            Log.Error("Network error: " + request.Error);
+            MessageText.Text = NetworkErrorText;
+            yield break;
+        }
+        if (request.ResponseCode != 200)
+        {
+            Log.Info("Token validation failed: " + Secrets.WithoutToken(request.Text));
+            LoginError.Text = "Token validation failed";
+            Hidetext();
+            yield break;
+        }
+
+        var body = request.Text;
+        Log.Info("Token validation response: " + Secrets.WithoutToken(body));
+        var records = JsonHelper.FromJson<AllResonseData>(body);
+        if (records is null)
+        {
+            Log.Error(InvalidFormatLog);
+            yield break;
+        }
+        if (records.Length == 0)
+        {
+            Log.Error(InvalidFormatLog);
+            LoginError.Text = "Invalid response format";
+            Hidetext();
+            yield break;
+        }
+
+        var profile = records[0];
+        if (profile.status == 1)
+        {
+            ProfileStore.Store(Settings, profile);
+            Host.Screens.Open("Lobby");
+            LoginError.Text = "Watting For Login";
+        }
+        else
+        {
+            Log.Info("Token is invalid. Please log in again.");
+            LoginError.Text = "Token is invalid. Please log in again.";
+            Hidetext();
+        }
+    }
+
+    /// <summary>Clears both message labels 3 seconds from now; every call starts its own timer.</summary>
+    public void Hidetext() => StartTask(HideAfterDelay());
+
+    private IEnumerator<Wait?> HideAfterDelay()
+    {
+        yield return Wait.Seconds(3);
+        MessageText.Text = "";
+        LoginError.Text = "";
+    }
+}

@@ -1,0 +1,15 @@
+namespace Client;
+
+/// <summary>
+/// The process-wide values as they are when the process starts. A test that builds a fresh app calls
+/// <see cref="Reset"/> so one run's selections and balances do not leak into the next.
+/// </summary>
+internal static class ProcessState
+{
+    internal static void Reset()
+    {
+        Wallet.depositWallet = 0;
+        Wallet.winWallet = 0;
+        Wallet.UnclearWallet = 0;
+    }
+}
