@@ -17,7 +17,12 @@ public sealed record HttpOutcome(HttpResult Result, int StatusCode, byte[] Body,
 {
     public bool Succeeded => Result == HttpResult.Success;
 
-    public string Text => System.Text.Encoding.UTF8.GetString(Body);
+    /// <summary>The body as UTF-8 text; a leading byte-order mark, which some servers put before their JSON, is dropped.</summary>
+    public string Text => Body.AsSpan().StartsWith(Utf8Bom)
+        ? System.Text.Encoding.UTF8.GetString(Body, Utf8Bom.Length, Body.Length - Utf8Bom.Length)
+        : System.Text.Encoding.UTF8.GetString(Body);
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     public static HttpOutcome Ok(int status, string body) => new(HttpResult.Success, status, System.Text.Encoding.UTF8.GetBytes(body), "");
 }

@@ -7,7 +7,8 @@ public sealed record HttpRequestSpec(HttpMethodKind Method, string Url, IReadOnl
 {
     public static HttpRequestSpec Get(string url) => new(HttpMethodKind.Get, url, []);
 
-    public static HttpRequestSpec Post(string url, WebForm form) => new(HttpMethodKind.PostForm, url, form.Fields);
+    /// <summary>A form POST of the fields <paramref name="form"/> holds now; adding to the form later changes nothing sent.</summary>
+    public static HttpRequestSpec Post(string url, WebForm form) => new(HttpMethodKind.PostForm, url, [.. form.Fields]);
 
     /// <summary>The value of the first field called <paramref name="name"/>, or null.</summary>
     public string? Field(string name) => Fields.FirstOrDefault(f => f.Key == name).Value;

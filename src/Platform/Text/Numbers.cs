@@ -18,7 +18,16 @@ public static class Numbers
     public static bool TryParseLong(string? text, out long value) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>Optional sign, digits, a point as decimal separator, an optional exponent, blanks around allowed; no grouping.</summary>
-    public static bool TryParseFloat(string? text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    /// <summary>
+    /// Optional sign, digits, a point as decimal separator, an optional exponent, blanks around allowed; no grouping.
+    /// "NaN", "Infinity" and numbers beyond the float range do not parse: a NaN amount would slip through every
+    /// comparison with a balance.
+    /// </summary>
+    public static bool TryParseFloat(string? text, out float value)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value))
+            return true;
+        value = 0f;
+        return false;
+    }
 }

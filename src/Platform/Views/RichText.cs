@@ -106,8 +106,9 @@ public static class RichText
             end = start;
             return false;
         }
-        tag = text[(start + 1)..close].Trim();
+        // Like markup, a tag starts right after '<': "a < b > c" is plain text.
+        tag = text[(start + 1)..close];
         end = close + 1;
-        return tag.Length > 0;
+        return tag.Length > 0 && !char.IsWhiteSpace(tag[0]) && !char.IsWhiteSpace(tag[^1]);
     }
 }

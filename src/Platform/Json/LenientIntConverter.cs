@@ -1,0 +1,20 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Platform.Json;
+
+/// <summary>32-bit integers from numbers or from strings holding one; null and "" read as 0.</summary>
+internal sealed class LenientIntConverter : JsonConverter<int>
+{
+    public override bool HandleNull => true;
+
+    public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        var text = JsonNumberText.Read(ref reader, typeToConvert);
+        if (text.Length == 0) return 0;
+        if (JsonNumberText.TryWhole(text, out var value) && value is >= int.MinValue and <= int.MaxValue) return (int)value;
+        throw JsonNumberText.Invalid(text, typeToConvert);
+    }
+
+    public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+}

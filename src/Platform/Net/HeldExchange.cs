@@ -1,0 +1,15 @@
+namespace Platform.Net;
+
+/// <summary>A request the fake transport keeps unanswered until its endpoint is released.</summary>
+internal sealed class HeldExchange(string holdKey, HttpRequestSpec request, CancellationToken cancellation)
+{
+    public string HoldKey { get; } = holdKey;
+
+    public HttpRequestSpec Request { get; } = request;
+
+    public CancellationToken Cancellation { get; } = cancellation;
+
+    public TaskCompletionSource<HttpOutcome> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public CancellationTokenRegistration CancelRegistration { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace Platform.Storage;
+
+public enum SettingKind { Text, Int, Float }
