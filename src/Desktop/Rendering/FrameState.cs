@@ -1,0 +1,10 @@
+using Platform.Views;
+
+namespace Desktop.Rendering;
+
+/// <summary>What the drawing of one frame depends on besides the tree: the time, the focus and the pointer.</summary>
+/// <param name="Now">The host clock's seconds; the caret blinks on it.</param>
+/// <param name="Focused">The field that holds the keyboard focus.</param>
+/// <param name="Hovered">The view a press at the pointer would reach.</param>
+/// <param name="Pressed">The view the held pointer went down on, while it is held.</param>
+public readonly record struct FrameState(double Now, InputField? Focused, View? Hovered, View? Pressed);

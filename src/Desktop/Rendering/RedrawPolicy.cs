@@ -1,0 +1,47 @@
+using Platform.Views;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Decides when the canvas must be drawn again and how fast the loop must turn. The canvas is drawn only when the
+/// tree changed, the caret blinked, or the pointer's hover or press moved to another view; the loop turns at full
+/// rate only while something can change by itself (tasks, timers, requests, a held pointer, recent input).
+/// </summary>
+public sealed class RedrawPolicy
+{
+    /// <summary>How long the loop stays at full rate after the last change or input, so motion starts smoothly.</summary>
+    public const double Linger = 0.5;
+
+    private long drawnVersion = -1;
+    private long drawnCaretPhase = -1;
+    private View? drawnHover;
+    private View? drawnPress;
+    private InputField? drawnFocus;
+    private double lastActivity = double.NegativeInfinity;
+
+    public bool NeedsDraw(long version, FrameState state) =>
+        version != drawnVersion
+        || !ReferenceEquals(state.Focused, drawnFocus)
+        || CaretPhase(state) != drawnCaretPhase
+        || !ReferenceEquals(state.Hovered, drawnHover)
+        || !ReferenceEquals(state.Pressed, drawnPress);
+
+    public void Drawn(long version, FrameState state)
+    {
+        if (version != drawnVersion) lastActivity = state.Now;
+        drawnVersion = version;
+        drawnFocus = state.Focused;
+        drawnCaretPhase = CaretPhase(state);
+        drawnHover = state.Hovered;
+        drawnPress = state.Pressed;
+    }
+
+    /// <summary>Input arrived: keep the loop quick for a moment, the change it causes may take a frame or two.</summary>
+    public void Activity(double now) => lastActivity = now;
+
+    /// <summary>Whether the loop must turn at full rate; otherwise it may sleep between polls.</summary>
+    public bool IsBusy(double now, bool hasWork) => hasWork || now - lastActivity < Linger;
+
+    private static long CaretPhase(FrameState state) =>
+        state.Focused is { Interactable: true } field ? CaretBlink.Phase(state.Now, field.CaretEpoch) % 2 : -1;
+}

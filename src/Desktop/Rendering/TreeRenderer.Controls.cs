@@ -1,0 +1,73 @@
+using System.Numerics;
+using Platform.Views;
+
+namespace Desktop.Rendering;
+
+public sealed partial class TreeRenderer
+{
+    private const float HoverShade = 0.08f;
+    private const float PressShade = 0.2f;
+    private const float CheckboxSide = 44;
+    // Ui toggles put their caption 84 units in; the box is centred in that slot.
+    private const float CheckboxSlot = 84;
+
+    private void DrawButton(Button button, Scope scope)
+    {
+        var backdrop = ColorMath.Over(button.Background, scope.Backdrop);
+        var fill = ButtonFill(button, backdrop);
+        if (button.Picture is { } picture) surface.DrawPicture(picture, button.Bounds, 0, fill);
+        else if (fill.A > 0) surface.FillRectangle(button.Bounds, button.CornerRadius, fill);
+        if (button.Border.A > 0)
+        {
+            var border = button.Interactable ? button.Border : ColorMath.Disabled(button.Border, backdrop);
+            surface.StrokeRectangle(button.Bounds, button.CornerRadius, style.BorderWidth, border);
+        }
+    }
+
+    /// <summary>A button's fill in its state: washed out when disabled, shaded under the pointer, more so while held.</summary>
+    private Color ButtonFill(Button button, Color backdrop)
+    {
+        var fill = button.Color;
+        if (!button.Interactable) return ColorMath.Disabled(fill, backdrop);
+        if (!ReferenceEquals(frame.Hovered, button)) return fill;
+        var amount = ReferenceEquals(frame.Pressed, button) ? PressShade : HoverShade;
+        // A see-through button has no fill to shade; a faint veil shows the feedback instead.
+        if (fill.A < 0.05f && button.Picture is null) return ColorMath.Ink(backdrop) with { A = amount };
+        return ColorMath.Shade(fill, amount);
+    }
+
+    private void DrawToggle(Toggle toggle, Scope scope)
+    {
+        var box = toggle.Bounds;
+        var side = Math.Min(CheckboxSide, Math.Min(box.Height - 8, box.Width));
+        if (side <= 0) return;
+        var square = new RectF(box.X + (Math.Min(CheckboxSlot, box.Width) - side) / 2, box.Y + (box.Height - side) / 2, side, side);
+        var radius = side * 0.2f;
+        var backdrop = ColorMath.Over(toggle.Background, scope.Backdrop);
+        var (accent, edge) = (toggle.OnColor, style.ControlEdge);
+        if (!toggle.Interactable)
+        {
+            accent = ColorMath.Disabled(accent, backdrop);
+            edge = ColorMath.Disabled(edge, backdrop);
+        }
+        else if (ReferenceEquals(frame.Hovered, toggle))
+        {
+            var amount = ReferenceEquals(frame.Pressed, toggle) ? PressShade : HoverShade;
+            (accent, edge) = (ColorMath.Shade(accent, amount), ColorMath.Shade(edge, amount));
+        }
+
+        if (!toggle.IsOn)
+        {
+            surface.FillRectangle(square, radius, Color.White);
+            surface.StrokeRectangle(square, radius, style.FocusWidth, edge);
+            return;
+        }
+        surface.FillRectangle(square, radius, accent);
+        var ink = ColorMath.Ink(ColorMath.Over(accent, backdrop));
+        var (x, y) = (square.X, square.Y);
+        var stroke = side * 0.12f;
+        var corner = new Vector2(x + side * 0.42f, y + side * 0.70f);
+        surface.DrawLine(new Vector2(x + side * 0.22f, y + side * 0.50f), corner, stroke, ink);
+        surface.DrawLine(corner, new Vector2(x + side * 0.78f, y + side * 0.30f), stroke, ink);
+    }
+}

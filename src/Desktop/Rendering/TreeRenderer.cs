@@ -1,0 +1,97 @@
+using Platform.Views;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws a view tree onto a surface: views in child order (later children on top), hidden subtrees skipped, scroll
+/// views clipping their content (nested ones to the intersection), each kind of widget in its own look.
+/// </summary>
+public sealed partial class TreeRenderer
+{
+    private readonly IDrawSurface surface;
+    private readonly RenderStyle style;
+    private readonly LabelLayoutCache layouts;
+    private ClipStack clips = new();
+    private FrameState frame;
+
+    public TreeRenderer(IDrawSurface surface, RenderStyle style)
+    {
+        this.surface = surface;
+        this.style = style;
+        layouts = new LabelLayoutCache(new TextLayout(surface.MeasureText) { Ascent = surface.Ascent });
+    }
+
+    public void Draw(View root, FrameState state)
+    {
+        frame = state;
+        clips = new ClipStack();
+        surface.SetClip(null);
+        DrawView(root, new Scope(style.Canvas, Dimmed: false));
+        surface.SetClip(null);
+    }
+
+    private void DrawView(View view, Scope scope)
+    {
+        if (!view.IsShown) return;
+        if (clips.Reveals(view.Bounds)) DrawOwn(view, scope);
+        var inner = ChildScope(view, scope);
+
+        if (view is ScrollView scroll)
+        {
+            surface.SetClip(clips.Push(scroll.Bounds));
+            foreach (var child in view.Children) DrawView(child, inner);
+            surface.SetClip(clips.Pop());
+            DrawScrollThumb(scroll);
+        }
+        else
+        {
+            foreach (var child in view.Children) DrawView(child, inner);
+        }
+    }
+
+    private void DrawOwn(View view, Scope scope)
+    {
+        switch (view)
+        {
+            case Button button:
+                DrawBox(view, border: false);
+                DrawButton(button, scope);
+                break;
+            case Toggle toggle:
+                DrawBox(view, border: true);
+                DrawToggle(toggle, scope);
+                break;
+            case InputField field:
+                DrawField(field, scope);
+                break;
+            case ImageView image:
+                DrawBox(view, border: true);
+                DrawImage(image);
+                break;
+            case Label label:
+                DrawBox(view, border: true);
+                DrawLabel(label, scope);
+                break;
+            default:
+                DrawBox(view, border: true);
+                break;
+        }
+    }
+
+    /// <summary>What the children of <paramref name="view"/> are drawn on, and whether they belong to a disabled control.</summary>
+    private Scope ChildScope(View view, Scope scope)
+    {
+        var backdrop = view.BackgroundPicture is null ? ColorMath.Over(view.Background, scope.Backdrop) : scope.Backdrop;
+        return view switch
+        {
+            Button button => new Scope(button.Picture is null ? ColorMath.Over(ButtonFill(button, backdrop), backdrop) : backdrop,
+                scope.Dimmed || !button.Interactable),
+            Toggle toggle => new Scope(backdrop, scope.Dimmed || !toggle.Interactable),
+            InputField field => new Scope(backdrop, scope.Dimmed || !field.Interactable),
+            _ => scope with { Backdrop = backdrop },
+        };
+    }
+
+    /// <summary>The colour behind the views being drawn, and whether they sit inside a disabled control.</summary>
+    private readonly record struct Scope(Color Backdrop, bool Dimmed);
+}

@@ -1,0 +1,76 @@
+using Client;
+using Desktop.Os;
+using Desktop.Scripting;
+using Desktop.Window;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Net;
+using Platform.Os;
+using Platform.Storage;
+using Platform.Tasks;
+using Service;
+
+namespace Desktop.Startup;
+
+/// <summary>Builds the app from the command line and runs it: in a window, or headless through a script.</summary>
+public static class AppRunner
+{
+    private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(10);
+
+    public static async Task<int> RunAsync(CommandLine options)
+    {
+        var settingsDir = options.SettingsDir ?? AppFolders.Config();
+        var log = new Log(() => DateTime.Now, options.LogFile ?? Path.Combine(settingsDir, "client.log"));
+
+        var config = ClientConfigFile.Read(settingsDir);
+        var serviceUrl = FirstSet(options.ServiceUrl, Environment.GetEnvironmentVariable(ClientOptions.ServiceUrlVariable), config.serviceUrl);
+
+        await using var embedded = serviceUrl is null ? await StartEmbeddedServiceAsync(options, log) : null;
+        var clientOptions = config.ToOptions(ClientOptions.ParseSiteRoot(serviceUrl ?? embedded!.SiteRoot.AbsoluteUri));
+
+        if (options.Headless) return RunScript(options, log, settingsDir, clientOptions);
+
+        var clock = new SystemClock();
+        var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard()), clientOptions);
+        using var window = new DesktopWindow(host, new WindowOptions { Title = "Matka" });
+        window.Run();
+        return 0;
+    }
+
+    private static int RunScript(CommandLine options, ILog log, string settingsDir, ClientOptions clientOptions)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(options.Script!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot read the script {options.Script}: {error.Message}");
+            return 2;
+        }
+
+        // Virtual time starts at the real local time, so market times compare as they would today.
+        var clock = new ManualClock(DateTime.Now);
+        var host = ClientApp.Create(Services(clock, log, settingsDir, new MemoryClipboard()), clientOptions);
+        var driver = new FrameDriver(host, clock, ReplyLimit);
+        return new ScriptRunner(host, new HeadlessScriptClock(driver), Console.Out).Run(lines);
+    }
+
+    private static string? FirstSet(params string?[] values) => values.FirstOrDefault(v => !string.IsNullOrWhiteSpace(v));
+
+    private static HostServices Services(IClock clock, ILog log, string settingsDir, IClipboard clipboard) => new(
+        clock,
+        new HttpClientTransport(),
+        new FileSettingsStore(settingsDir, log),
+        log,
+        new ProcessUrlOpener(log),
+        clipboard);
+
+    private static async Task<BettingService> StartEmbeddedServiceAsync(CommandLine options, ILog log)
+    {
+        var data = options.DataDir ?? AppFolders.Data();
+        log.Info("Starting the local service with its data in " + data);
+        return await BettingService.StartAsync(new ServiceOptions { DataDirectory = data });
+    }
+}
