@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Client.Benchmarks.NumberGenerationBenchmarks).Assembly).Run(args);
