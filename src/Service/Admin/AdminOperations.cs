@@ -1,0 +1,83 @@
+using Service.Data;
+using Service.Domain;
+
+namespace Service.Admin;
+
+/// <summary>What the operator does by hand: decide on deposits and withdrawals, declare results, look up players.</summary>
+internal sealed class AdminOperations(Database database, ServiceClock clock)
+{
+    public (List<FundsRow> Deposits, List<FundsRow> Withdrawals) Pending()
+    {
+        using var db = database.Open();
+        return (Deposits.Pending(db), Withdrawals.Pending(db));
+    }
+
+    public AdminOutcome ApproveDeposit(long id) => DecideDeposit(id, approve: true);
+
+    public AdminOutcome RejectDeposit(long id) => DecideDeposit(id, approve: false);
+
+    public AdminOutcome PayWithdrawal(long id) => DecideWithdrawal(id, pay: true);
+
+    public AdminOutcome RejectWithdrawal(long id) => DecideWithdrawal(id, pay: false);
+
+    public AdminOutcome Declare(int marketId, string session, int panna, DateOnly? day) =>
+        ResultDeclaration.Declare(database, marketId, day ?? clock.Today,
+            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna);
+
+    public List<(Market Market, DrawResult Today)> MarketsToday()
+    {
+        using var db = database.Open();
+        return Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, clock.Today))).ToList();
+    }
+
+    public Player? FindPlayer(string mobileOrId)
+    {
+        using var db = database.Open();
+        return mobileOrId.StartsWith('#') && long.TryParse(mobileOrId[1..], out var id)
+            ? Players.Find(db, id)
+            : Players.FindByMobile(db, mobileOrId);
+    }
+
+    public (int Deposits, int Withdrawals, int Bids) Counts(long playerId)
+    {
+        using var db = database.Open();
+        return (Deposits.Count(db, playerId), Withdrawals.Count(db, playerId), Bids.Count(db, playerId));
+    }
+
+    private AdminOutcome DecideDeposit(long id, bool approve)
+    {
+        using var db = database.Open();
+        db.BeginImmediate();
+        if (Deposits.Find(db, id) is not { State: FundsState.Pending } deposit)
+        {
+            return AdminOutcome.Refused($"Deposit {id} is not pending.");
+        }
+        Deposits.Decide(db, id, approve ? FundsState.Success : FundsState.Rejected, clock.NowStamp);
+        if (approve)
+        {
+            Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
+        }
+        db.Commit();
+        return AdminOutcome.Done($"Deposit {id} of {Money.Show(deposit.AmountPaise)} {(approve ? "approved and credited" : "rejected")}.");
+    }
+
+    private AdminOutcome DecideWithdrawal(long id, bool pay)
+    {
+        using var db = database.Open();
+        db.BeginImmediate();
+        if (Withdrawals.Find(db, id) is not { State: FundsState.Pending } withdrawal)
+        {
+            return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
+        }
+        var paid = pay ? withdrawal.AmountPaise - withdrawal.TaxPaise : 0;
+        Withdrawals.Decide(db, id, pay ? FundsState.Success : FundsState.Rejected, paid, clock.NowStamp);
+        if (!pay)
+        {
+            // The amount left the winnings when the request was made; a rejection gives it back.
+            Players.AddWinnings(db, withdrawal.PlayerId, withdrawal.AmountPaise);
+        }
+        db.Commit();
+        return AdminOutcome.Done($"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} " +
+                                 $"{(pay ? "marked paid" : "rejected and refunded to winnings")}.");
+    }
+}

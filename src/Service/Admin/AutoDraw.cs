@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+using Service.Data;
+using Service.Domain;
+
+namespace Service.Admin;
+
+/// <summary>Demo mode: draws a random panna for each session whose time has passed without a declared result.</summary>
+internal sealed class AutoDraw(Database database, ServiceClock clock)
+{
+    private static readonly int[] Pannas = PannaTables.Any.Order().ToArray();
+
+    public void RunOnce()
+    {
+        var now = clock.LocalNow;
+        var today = clock.Today;
+        List<(Market Market, DrawResult Result)> markets;
+        using (var db = database.Open())
+        {
+            markets = Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, today))).ToList();
+        }
+        foreach (var (market, result) in markets)
+        {
+            if (result.OpenPanna is null && now >= market.OpenAt(today))
+            {
+                ResultDeclaration.Declare(database, market.Id, today, 1, Draw());
+            }
+            if (result.ClosePanna is null && now >= market.CloseAt(today))
+            {
+                ResultDeclaration.Declare(database, market.Id, today, 2, Draw());
+            }
+        }
+    }
+
+    public async Task RunAsync(TimeSpan interval, TimeProvider timeProvider, CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(interval, timeProvider);
+        do
+        {
+            try
+            {
+                RunOnce();
+            }
+            catch (Microsoft.Data.Sqlite.SqliteException)
+            {
+                // A busy or briefly locked file: the next tick tries again.
+            }
+        }
+        while (await NextTick(timer, stop));
+    }
+
+    private static async Task<bool> NextTick(PeriodicTimer timer, CancellationToken stop)
+    {
+        try
+        {
+            return await timer.WaitForNextTickAsync(stop);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static int Draw() => Pannas[RandomNumberGenerator.GetInt32(Pannas.Length)];
+}

@@ -1,0 +1,69 @@
+using Service.Data;
+using Service.Domain;
+
+namespace Service.Admin;
+
+/// <summary>Declares one result of a market day and settles, in the same transaction, every bet it decides.</summary>
+internal static class ResultDeclaration
+{
+    public static AdminOutcome Declare(Database database, int marketId, DateOnly day, int session, int panna)
+    {
+        if (!PannaTables.IsPanna(panna))
+        {
+            return AdminOutcome.Refused($"{panna} is not a panna.");
+        }
+        if (session is not (1 or 2))
+        {
+            return AdminOutcome.Refused("The session is open or close.");
+        }
+        using var db = database.Open();
+        db.BeginImmediate();
+        if (Markets.Find(db, marketId) is not { } market)
+        {
+            return AdminOutcome.Refused($"There is no market {marketId}.");
+        }
+        var current = Markets.Result(db, marketId, day);
+        if (session == 1 && current.OpenPanna is not null)
+        {
+            return AdminOutcome.Refused($"The open result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
+        }
+        if (session == 2 && current.OpenPanna is null)
+        {
+            return AdminOutcome.Refused("Declare the open result first.");
+        }
+        if (session == 2 && current.ClosePanna is not null)
+        {
+            return AdminOutcome.Refused($"The close result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
+        }
+        var result = session == 1 ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
+        Markets.SaveResult(db, marketId, day, result);
+        var (settled, winners, paid) = Settle(db, marketId, ServiceClock.DateKey(day), result);
+        db.Commit();
+        return AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled} bet(s) settled, " +
+                                 $"{winners} won {Money.Show(paid)} in total.");
+    }
+
+    private static (int Settled, int Winners, long Paid) Settle(DbSession db, int marketId, string day, DrawResult result)
+    {
+        int settled = 0, winners = 0;
+        long paid = 0;
+        foreach (var bid in Bids.Unsettled(db, marketId, day))
+        {
+            var type = GameTypes.ByCode(bid.GameCode);
+            if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result) is not { } won)
+            {
+                continue;
+            }
+            Bids.Settle(db, bid.Id, won);
+            settled++;
+            if (won > 0)
+            {
+                // Winnings wait in the unclear balance until the player moves them on.
+                Players.AddUnclear(db, bid.PlayerId, won);
+                winners++;
+                paid += won;
+            }
+        }
+        return (settled, winners, paid);
+    }
+}

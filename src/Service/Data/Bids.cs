@@ -1,0 +1,65 @@
+using Microsoft.Data.Sqlite;
+
+namespace Service.Data;
+
+/// <summary>Stored bet lines.</summary>
+internal static class Bids
+{
+    private const string Select = """
+        SELECT b.id, b.player_id, b.market_id, m.name, b.draw_date, b.game_code, b.session, b.number, b.numberstring,
+               b.amount_paise, b.placed_at, b.settled, b.winning_paise, b.unclear_left_paise
+        FROM bids b JOIN markets m ON m.id = b.market_id
+        """;
+
+    public static void Insert(DbSession db, NewBid bid) => db.Execute("""
+        INSERT INTO bids (player_id, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at)
+        VALUES ($player, $market, $day, $code, $session, $number, $text, $amount, $at)
+        """,
+        ("$player", bid.PlayerId), ("$market", bid.MarketId), ("$day", bid.DrawDate), ("$code", bid.GameCode),
+        ("$session", bid.Session), ("$number", bid.Number), ("$text", bid.NumberString), ("$amount", bid.AmountPaise),
+        ("$at", bid.PlacedAt));
+
+    public static int Count(DbSession db, long playerId) =>
+        db.Scalar<int>("SELECT count(*) FROM bids WHERE player_id = $player", ("$player", playerId));
+
+    /// <summary>Newest first, one page.</summary>
+    public static List<BidRow> Page(DbSession db, long playerId, int page, int size) =>
+        db.Query($"{Select} WHERE b.player_id = $player ORDER BY b.id DESC LIMIT $size OFFSET $skip", Read,
+            ("$player", playerId), ("$size", size), ("$skip", (long)(page - 1) * size));
+
+    /// <summary>Bets still waiting for a result, and won bets whose winnings have not been moved on yet.</summary>
+    public static List<BidRow> Unclear(DbSession db, long playerId, int marketId) =>
+        db.Query($"""
+            {Select} WHERE b.player_id = $player AND b.market_id = $market AND (b.settled = 0 OR b.unclear_left_paise > 0)
+            ORDER BY b.id DESC LIMIT 200
+            """, Read, ("$player", playerId), ("$market", marketId));
+
+    public static List<BidRow> Unsettled(DbSession db, int marketId, string drawDate) =>
+        db.Query($"{Select} WHERE b.market_id = $market AND b.draw_date = $day AND b.settled = 0 ORDER BY b.id",
+            Read, ("$market", marketId), ("$day", drawDate));
+
+    public static void Settle(DbSession db, long bidId, long winningPaise) => db.Execute("""
+        UPDATE bids SET settled = 1, winning_paise = $win, unclear_left_paise = $win WHERE id = $id AND settled = 0
+        """, ("$win", winningPaise), ("$id", bidId));
+
+    /// <summary>Marks the oldest unclear winnings as moved on, amount by amount, so the unclear list stays in step.</summary>
+    public static void ConsumeUnclear(DbSession db, long playerId, long paise)
+    {
+        var open = db.Query("SELECT id, unclear_left_paise FROM bids WHERE player_id = $player AND unclear_left_paise > 0 ORDER BY id",
+            r => (Id: r.GetInt64(0), Left: r.GetInt64(1)), ("$player", playerId));
+        foreach (var (id, left) in open)
+        {
+            if (paise <= 0)
+            {
+                break;
+            }
+            var take = Math.Min(left, paise);
+            db.Execute("UPDATE bids SET unclear_left_paise = unclear_left_paise - $take WHERE id = $id", ("$take", take), ("$id", id));
+            paise -= take;
+        }
+    }
+
+    private static BidRow Read(SqliteDataReader r) => new(
+        r.GetInt64(0), r.GetInt64(1), r.GetInt32(2), r.GetString(3), r.GetString(4), r.GetInt32(5), r.GetInt32(6),
+        r.GetInt64(7), r.GetString(8), r.GetInt64(9), r.GetString(10), r.GetInt64(11) != 0, r.GetInt64(12), r.GetInt64(13));
+}

@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+
+namespace Service.Data;
+
+/// <summary>Deposit requests and credited payments.</summary>
+internal static class Deposits
+{
+    public const int Manual = 1;
+    public const int PaymentPage = 2;
+
+    private const string Select = "SELECT id, player_id, amount_paise, method, reference, 0, 0, state, created_at FROM deposits";
+
+    public static long Insert(DbSession db, long playerId, long paise, int method, string reference, FundsState state, string at) =>
+        db.Insert("""
+            INSERT INTO deposits (player_id, amount_paise, method, reference, state, created_at, decided_at)
+            VALUES ($player, $amount, $method, $reference, $state, $at, CASE WHEN $state = 0 THEN NULL ELSE $at END)
+            """,
+            ("$player", playerId), ("$amount", paise), ("$method", method), ("$reference", reference),
+            ("$state", (int)state), ("$at", at));
+
+    public static bool ReferenceExists(DbSession db, string reference) =>
+        db.Scalar<long>("SELECT count(*) FROM deposits WHERE reference = $reference", ("$reference", reference)) > 0;
+
+    public static FundsRow? Find(DbSession db, long id) => db.First($"{Select} WHERE id = $id", Read, ("$id", id));
+
+    public static int Count(DbSession db, long playerId) =>
+        db.Scalar<int>("SELECT count(*) FROM deposits WHERE player_id = $player", ("$player", playerId));
+
+    public static List<FundsRow> Page(DbSession db, long playerId, int page, int size) =>
+        db.Query($"{Select} WHERE player_id = $player ORDER BY id DESC LIMIT $size OFFSET $skip", Read,
+            ("$player", playerId), ("$size", size), ("$skip", (long)(page - 1) * size));
+
+    public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
+
+    public static void Decide(DbSession db, long id, FundsState state, string at) =>
+        db.Execute("UPDATE deposits SET state = $state, decided_at = $at WHERE id = $id AND state = 0",
+            ("$state", (int)state), ("$at", at), ("$id", id));
+
+    private static FundsRow Read(SqliteDataReader r) => new(
+        r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt32(3), r.GetString(4), r.GetInt64(5), r.GetInt64(6),
+        (FundsState)r.GetInt32(7), r.GetString(8));
+}

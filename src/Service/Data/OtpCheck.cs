@@ -1,0 +1,10 @@
+namespace Service.Data;
+
+internal enum OtpCheck
+{
+    Accepted,
+    Unknown,
+    Expired,
+    Wrong,
+    Exhausted,
+}

@@ -1,0 +1,38 @@
+using Service.Domain;
+
+namespace Service.Data;
+
+/// <summary>
+/// One opened payment page: the amount and player are fixed when the page is shown, and confirming it
+/// credits the deposit once, however often the button is pressed.
+/// </summary>
+internal static class PaymentPages
+{
+    public static string Open(DbSession db, long playerId, long paise, ServiceClock clock)
+    {
+        var intent = Secrets.NewToken();
+        db.Execute("DELETE FROM payment_pages WHERE expires_ms <= $now", ("$now", clock.UtcMilliseconds));
+        db.Execute("INSERT INTO payment_pages (intent_digest, player_id, amount_paise, expires_ms) VALUES ($intent, $player, $amount, $expires)",
+            ("$intent", Secrets.Digest(intent)), ("$player", playerId), ("$amount", paise),
+            ("$expires", clock.UtcMilliseconds + (long)Limits.PaymentPageLifetime.TotalMilliseconds));
+        return intent;
+    }
+
+    /// <summary>Marks the page used and returns its player and amount, or null when it is unknown, used or expired.</summary>
+    public static (long PlayerId, long Paise)? Spend(DbSession db, string? intent, ServiceClock clock)
+    {
+        if (string.IsNullOrEmpty(intent) || intent.Length > 128)
+        {
+            return null;
+        }
+        var digest = Secrets.Digest(intent);
+        var page = db.Query("SELECT player_id, amount_paise FROM payment_pages WHERE intent_digest = $intent AND spent = 0 AND expires_ms > $now",
+            r => (r.GetInt64(0), r.GetInt64(1)), ("$intent", digest), ("$now", clock.UtcMilliseconds));
+        if (page.Count == 0)
+        {
+            return null;
+        }
+        db.Execute("UPDATE payment_pages SET spent = 1 WHERE intent_digest = $intent", ("$intent", digest));
+        return page[0];
+    }
+}

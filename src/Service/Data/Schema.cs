@@ -1,0 +1,93 @@
+namespace Service.Data;
+
+/// <summary>Creates the tables on first start; the version guards later changes of layout.</summary>
+internal static class Schema
+{
+    public const int Version = 1;
+
+    /// <summary>Returns true when the file was new and still needs its seed data.</summary>
+    public static bool EnsureCreated(DbSession db)
+    {
+        // WAL is a property of the file and sticks once set.
+        db.Execute("PRAGMA journal_mode=WAL;");
+        var version = db.Scalar<long>("PRAGMA user_version;");
+        if (version == Version)
+        {
+            return false;
+        }
+        if (version != 0)
+        {
+            throw new InvalidOperationException($"The database has layout version {version}; this service knows {Version}.");
+        }
+        db.BeginImmediate();
+        db.Execute(Tables);
+        db.Execute($"PRAGMA user_version={Version};");
+        db.Commit();
+        return true;
+    }
+
+    private const string Tables = """
+        CREATE TABLE settings (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+        CREATE TABLE game_types (code INTEGER PRIMARY KEY, name TEXT NOT NULL);
+        CREATE TABLE markets (
+            id INTEGER PRIMARY KEY, name TEXT NOT NULL,
+            open_minute INTEGER NOT NULL CHECK (open_minute BETWEEN 0 AND 1439),
+            close_minute INTEGER NOT NULL CHECK (close_minute BETWEEN 0 AND 1439),
+            CHECK (close_minute > open_minute));
+        CREATE TABLE results (
+            market_id INTEGER NOT NULL REFERENCES markets(id), draw_date TEXT NOT NULL,
+            open_panna INTEGER, close_panna INTEGER,
+            PRIMARY KEY (market_id, draw_date));
+        CREATE TABLE players (
+            id INTEGER PRIMARY KEY, mobile TEXT UNIQUE, name TEXT NOT NULL, email TEXT NOT NULL DEFAULT '',
+            password_hash BLOB, password_salt BLOB, password_iterations INTEGER NOT NULL DEFAULT 0,
+            is_guest INTEGER NOT NULL DEFAULT 0, verified INTEGER NOT NULL DEFAULT 1,
+            deposit_paise INTEGER NOT NULL DEFAULT 0 CHECK (deposit_paise >= 0),
+            winnings_paise INTEGER NOT NULL DEFAULT 0 CHECK (winnings_paise >= 0),
+            unclear_paise INTEGER NOT NULL DEFAULT 0 CHECK (unclear_paise >= 0),
+            promocode TEXT NOT NULL DEFAULT '', friends INTEGER NOT NULL DEFAULT 0,
+            upiid TEXT NOT NULL DEFAULT '', holderupi TEXT NOT NULL DEFAULT '',
+            account TEXT NOT NULL DEFAULT '', holderbank TEXT NOT NULL DEFAULT '',
+            ifsccode TEXT NOT NULL DEFAULT '', bankname TEXT NOT NULL DEFAULT '',
+            created_at TEXT NOT NULL);
+        CREATE TABLE sessions (
+            token_digest TEXT PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id),
+            issued_ms INTEGER NOT NULL, expires_ms INTEGER NOT NULL);
+        CREATE INDEX sessions_player ON sessions (player_id);
+        CREATE TABLE otps (
+            handle_digest TEXT PRIMARY KEY, purpose INTEGER NOT NULL, mobile TEXT NOT NULL,
+            code_digest TEXT NOT NULL, expires_ms INTEGER NOT NULL,
+            attempts INTEGER NOT NULL DEFAULT 0, spent INTEGER NOT NULL DEFAULT 0,
+            pending_name TEXT, pending_email TEXT,
+            pending_hash BLOB, pending_salt BLOB, pending_iterations INTEGER);
+        CREATE INDEX otps_mobile ON otps (mobile, purpose);
+        CREATE TABLE bids (
+            id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id),
+            market_id INTEGER NOT NULL REFERENCES markets(id), draw_date TEXT NOT NULL,
+            game_code INTEGER NOT NULL, session INTEGER NOT NULL,
+            number INTEGER NOT NULL, numberstring TEXT NOT NULL,
+            amount_paise INTEGER NOT NULL CHECK (amount_paise > 0), placed_at TEXT NOT NULL,
+            settled INTEGER NOT NULL DEFAULT 0, winning_paise INTEGER NOT NULL DEFAULT 0,
+            unclear_left_paise INTEGER NOT NULL DEFAULT 0 CHECK (unclear_left_paise >= 0));
+        CREATE INDEX bids_player ON bids (player_id, id);
+        CREATE INDEX bids_draw ON bids (market_id, draw_date, settled);
+        CREATE TABLE deposits (
+            id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id),
+            amount_paise INTEGER NOT NULL CHECK (amount_paise > 0), method INTEGER NOT NULL,
+            reference TEXT NOT NULL, state INTEGER NOT NULL, created_at TEXT NOT NULL, decided_at TEXT);
+        CREATE UNIQUE INDEX deposits_reference ON deposits (reference);
+        CREATE INDEX deposits_player ON deposits (player_id, id);
+        CREATE TABLE payment_pages (
+            intent_digest TEXT PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id),
+            amount_paise INTEGER NOT NULL, expires_ms INTEGER NOT NULL, spent INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE withdrawals (
+            id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players(id),
+            amount_paise INTEGER NOT NULL CHECK (amount_paise > 0), kind INTEGER NOT NULL,
+            destination TEXT NOT NULL, tax_paise INTEGER NOT NULL DEFAULT 0, paid_paise INTEGER NOT NULL DEFAULT 0,
+            state INTEGER NOT NULL, created_at TEXT NOT NULL, decided_at TEXT);
+        CREATE INDEX withdrawals_player ON withdrawals (player_id, id);
+        CREATE TABLE upi_accounts (
+            id INTEGER PRIMARY KEY, upi_id TEXT NOT NULL, payee_name TEXT NOT NULL,
+            image_path TEXT NOT NULL UNIQUE, png BLOB NOT NULL);
+        """;
+}

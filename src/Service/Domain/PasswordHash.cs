@@ -1,0 +1,3 @@
+namespace Service.Domain;
+
+internal sealed record PasswordHash(byte[] Hash, byte[] Salt, int Iterations);

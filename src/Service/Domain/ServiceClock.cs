@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Service.Domain;
+
+/// <summary>The one reading of "now" for the service: local wall time for the market day, UTC for expiries.</summary>
+internal sealed class ServiceClock(TimeProvider provider)
+{
+    public const string StampFormat = "yyyy-MM-dd HH:mm:ss";
+
+    public DateTime LocalNow => provider.GetLocalNow().DateTime;
+
+    public DateOnly Today => DateOnly.FromDateTime(LocalNow);
+
+    public long UtcMilliseconds => provider.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public string NowStamp => Stamp(LocalNow);
+
+    public static string Stamp(DateTime local) => local.ToString(StampFormat, CultureInfo.InvariantCulture);
+
+    public static string DateKey(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,88 @@
+using Service.Data;
+using Service.Domain;
+using static Service.Endpoints.ProfileReplies;
+
+namespace Service.Endpoints;
+
+/// <summary>Placing a bet: every line checked, the whole slip paid at once from deposit first, then winnings.</summary>
+internal static class BetEndpoints
+{
+    public static void Map(WebApplication app, ServiceContext context) =>
+        app.Post("betplace.php", WalletRefusal, form => SignedIn.Run(context, form["verToken"], WalletRefusal,
+            (db, player) => Place(context, db, player, form)));
+
+    private static object Place(ServiceContext context, DbSession db, Player player, FormFields form)
+    {
+        if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || Markets.Find(db, marketId) is not { } market)
+        {
+            return WalletRefusal("This market does not exist.");
+        }
+        if (!InputRules.IsPositiveInt(form["panna"], 18, out var code))
+        {
+            return WalletRefusal("Choose a game type.");
+        }
+        var type = GameTypes.ByCode(code)!;
+        if (form["opneclose"] is not ("1" or "2"))
+        {
+            return WalletRefusal("Choose the open or the close session.");
+        }
+        var session = form["opneclose"] == "1" ? 1 : 2;
+        if (type.NeedsBothResults && session != 1)
+        {
+            return WalletRefusal($"{type.Name} is played on the open session only.");
+        }
+        if (!Money.TryParsePositive(form["amount"], out var totalPaise))
+        {
+            return WalletRefusal(Texts.BadAmount);
+        }
+        if (!BetSlip.TryParse(form["SelectBtn"], type, out var lines, out var slipError))
+        {
+            return WalletRefusal(slipError);
+        }
+        if (lines.Sum(l => l.Value) * 100 != totalPaise)
+        {
+            return WalletRefusal("The amount does not match the points of the chosen numbers.");
+        }
+
+        player = SignedIn.Lock(db, player);
+        var now = context.Clock.LocalNow;
+        var today = context.Clock.Today;
+        if (SessionClosed(market, type, session, today, now, Markets.Result(db, market.Id, today)) is { } closed)
+        {
+            return WalletRefusal(closed);
+        }
+        if (totalPaise > player.DepositPaise + player.WinningsPaise)
+        {
+            return WalletRefusal($"Your balance is not enough: this bet needs {Money.Show(totalPaise)}, you have " +
+                                 $"{Money.Show(player.DepositPaise + player.WinningsPaise)}.");
+        }
+        var fromDeposit = Math.Min(player.DepositPaise, totalPaise);
+        Players.SetBalances(db, player.Id, player.DepositPaise - fromDeposit,
+            player.WinningsPaise - (totalPaise - fromDeposit), player.UnclearPaise);
+        foreach (var line in lines)
+        {
+            Bids.Insert(db, new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), code, session, line.Index,
+                type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now)));
+        }
+        db.Commit();
+        var sessionName = session == 1 ? "Open" : "Close";
+        return new[]
+        {
+            Wallet(Players.Find(db, player.Id)!,
+                $"Bet placed: {lines.Count} number(s), {Money.Show(totalPaise)} on {market.Name} ({sessionName})."),
+        };
+    }
+
+    /// <summary>Why the session takes no more bets today, or null when it is still open.</summary>
+    private static string? SessionClosed(Market market, GameType type, int session, DateOnly today, DateTime now, DrawResult result)
+    {
+        var deadline = market.Deadline(today, session);
+        var declared = session == 1 || type.NeedsBothResults ? result.OpenPanna : result.ClosePanna;
+        if (now >= deadline || declared is not null)
+        {
+            var which = session == 1 ? "open" : "close";
+            return $"Betting on the {which} session of {market.Name} closed at {deadline:HH:mm} today.";
+        }
+        return null;
+    }
+}

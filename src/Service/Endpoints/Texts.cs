@@ -1,0 +1,9 @@
+namespace Service.Endpoints;
+
+/// <summary>Messages more than one endpoint shows.</summary>
+internal static class Texts
+{
+    public const string SignInAgain = "Your session has expired or is not valid. Please sign in again.";
+    public const string BadMobile = "Enter a valid 10-digit mobile number.";
+    public const string BadAmount = "Enter a valid amount (a positive number with at most 2 decimals).";
+}

@@ -1,0 +1,29 @@
+using Service.Data;
+using Service.Domain;
+using Service.Endpoints;
+using Service.Seed;
+
+namespace Service.Hosting;
+
+/// <summary>Opens the data folder's database, creating and seeding it on first start.</summary>
+internal static class Storage
+{
+    public static (Database Database, ServiceContext Context) Prepare(ServiceOptions options)
+    {
+        var database = new Database(options.DataDirectory);
+        bool created;
+        using (var db = database.Open())
+        {
+            created = Schema.EnsureCreated(db);
+        }
+        if (created)
+        {
+            Seeder.Run(database, new ServiceClock(options.Clock), new PasswordHasher(options.PasswordIterations),
+                options.DemoPlayerPassword);
+        }
+        using (var db = database.Open())
+        {
+            return (database, new ServiceContext(options, database, SiteProfile.Load(db)));
+        }
+    }
+}

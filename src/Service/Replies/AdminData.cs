@@ -1,0 +1,3 @@
+namespace Service.Replies;
+
+internal sealed record AdminData(string whatsapp, string telegram);

@@ -1,0 +1,3 @@
+namespace Service.Replies;
+
+internal sealed record AdminResponse(string status, AdminData data);

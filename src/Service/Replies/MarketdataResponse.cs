@@ -1,0 +1,3 @@
+namespace Service.Replies;
+
+internal sealed record MarketdataResponse(int status, string message, IReadOnlyList<MarketdataHistroy> MarketdataHistroy, Pagination pagination);

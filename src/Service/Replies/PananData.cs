@@ -1,0 +1,3 @@
+namespace Service.Replies;
+
+internal sealed record PananData(int status, int id, string pannaname, string message);

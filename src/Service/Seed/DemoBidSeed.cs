@@ -1,0 +1,56 @@
+using Service.Data;
+using Service.Domain;
+
+namespace Service.Seed;
+
+/// <summary>The demo player's bets: settled ones on past days (about a third of them won) and a few open ones today.</summary>
+internal static class DemoBidSeed
+{
+    public static void Run(DbSession db, long playerId, ServiceClock clock, Random random)
+    {
+        var markets = Markets.All(db);
+        var today = clock.Today;
+        for (var back = 10; back >= 1; back--)
+        {
+            var day = today.AddDays(-back);
+            for (var k = 0; k < 4; k++)
+            {
+                var market = markets[random.Next(markets.Count)];
+                var result = Markets.Result(db, market.Id, day);
+                var session = random.Next(1, 3);
+                var (code, number) = Choose(random, result, session, win: random.Next(3) == 0);
+                var type = GameTypes.ByCode(code)!;
+                var stake = random.Next(1, 11) * 10_00L;
+                var placed = market.Deadline(day, type.NeedsBothResults ? 1 : session).AddMinutes(-random.Next(5, 120));
+                Place(db, playerId, market, day, type, type.NeedsBothResults ? 1 : session, number, stake, placed);
+                var won = Settlement.Winnings(type, number, type.NeedsBothResults ? 1 : session, stake, result) ?? 0;
+                db.Execute("UPDATE bids SET settled = 1, winning_paise = $win WHERE id = last_insert_rowid()", ("$win", won));
+            }
+        }
+        var now = clock.LocalNow;
+        if (markets.FirstOrDefault(m => m.OpenAt(today) > now) is { } open)
+        {
+            Place(db, playerId, open, today, GameTypes.ByCode(1)!, 1, 7, 50_00, now.AddMinutes(-3));
+            Place(db, playerId, open, today, GameTypes.ByCode(2)!, 1, 45, 20_00, now.AddMinutes(-2));
+            Place(db, playerId, open, today, GameTypes.ByCode(3)!, 1, 128, 10_00, now.AddMinutes(-1));
+        }
+    }
+
+    private static (int Code, long Number) Choose(Random random, DrawResult result, int session, bool win)
+    {
+        var panna = (session == 1 ? result.OpenPanna : result.ClosePanna) ?? 123;
+        var ank = PannaTables.Ank(panna);
+        return random.Next(3) switch
+        {
+            0 => (1, win ? ank : (ank + 1 + random.Next(9)) % 10),
+            1 => (2, win ? result.Jodi ?? 0 : ((result.Jodi ?? 0) + 1 + random.Next(99)) % 100),
+            _ when win => (PannaTables.Triple.Contains(panna) ? 5 : PannaTables.Double.Contains(panna) ? 4 : 3, panna),
+            _ => (3, PannaTables.Single.Where(p => p != panna).ElementAt(random.Next(100))),
+        };
+    }
+
+    private static void Place(DbSession db, long playerId, Market market, DateOnly day, GameType type, int session,
+        long number, long stake, DateTime placed) =>
+        Bids.Insert(db, new NewBid(playerId, market.Id, ServiceClock.DateKey(day), type.Code, session, number,
+            type.Format(number), stake, ServiceClock.Stamp(placed)));
+}

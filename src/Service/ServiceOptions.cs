@@ -1,0 +1,38 @@
+namespace Service;
+
+/// <summary>Settings of one running betting service.</summary>
+public sealed class ServiceOptions
+{
+    /// <summary>Folder that holds the database; created when missing.</summary>
+    public string DataDirectory { get; init; } = DefaultDataDirectory.Path;
+
+    /// <summary>Listening address; port 0 picks a free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>PBKDF2-HMAC-SHA256 iterations for new password hashes.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    /// <summary>Absolute lifetime of a session token from its sign-in.</summary>
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>Deposit balance (rupees) each new guest account starts with.</summary>
+    public decimal GuestStartBalance { get; init; } = 1000m;
+
+    /// <summary>Password of the demo player (mobile 9876543210) created on first start; null or empty creates none.</summary>
+    public string? DemoPlayerPassword { get; init; } = "demo1234";
+
+    /// <summary>Where one-time passwords are "sent"; the console by default.</summary>
+    public IOtpSink OtpSink { get; init; } = new ConsoleOtpSink();
+
+    /// <summary>Draws and declares results by itself when a market's open or close time passes.</summary>
+    public bool DemoAutoDraw { get; init; }
+
+    /// <summary>How often the automatic draw looks at the markets.</summary>
+    public TimeSpan AutoDrawInterval { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Writes the web host's request and error log to the console.</summary>
+    public bool VerboseLogging { get; init; }
+
+    /// <summary>Source of the current time; local time of this provider drives the market day.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}
