@@ -1,0 +1,85 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Client;
+
+public sealed partial class Login
+{
+    /// <summary>Single-field entry of the one-time password.</summary>
+    public InputField UserOtpReg = null!;
+
+    /// <summary>Confirms the one-time password typed into the four boxes.</summary>
+    public IEnumerator<Wait?> RegisterPassW(string otp)
+    {
+        var form = new WebForm().AddField("tokenver", TokenOpt).AddField("otpver", otp);
+        return ConfirmRegistration(form, showsRefusal: true);
+    }
+
+    public void RegsiterEnterOtp()
+    {
+        if (UserOtpReg is null)
+        {
+            ShowMessage("Otp Is Null");
+            return;
+        }
+        StartTask(LoginOtpInputApi(UserOtpReg.Text, TokenOpt));
+    }
+
+    /// <summary>Confirms the one-time password typed into the single field; a refusal shows nothing.</summary>
+    public IEnumerator<Wait?> LoginOtpInputApi(string otp, string handle)
+    {
+        var form = new WebForm().AddField("otpver", otp).AddField("tokenver", handle);
+        return ConfirmRegistration(form, showsRefusal: false);
+    }
+
+    private IEnumerator<Wait?> ConfirmRegistration(WebForm form, bool showsRefusal)
+    {
+        using var request = PostForm(AppUrl + "registerotp.php", form);
+        yield return request.Send();
+
+        if (!request.Succeeded)
+        {
+            Log.Error("Network error: " + request.Error);
+            ShowMessage(NetworkErrorText);
+            yield break;
+        }
+        if (request.ResponseCode != 200)
+        {
+            Log.Info("Login failed: " + WithoutSecrets(request.Text));
+            ShowMessage("Invalid username or password");
+            yield break;
+        }
+
+        var body = request.Text;
+        Log.Info("Response: " + WithoutSecrets(body));
+        var records = JsonHelper.FromJson<AllResonseData>(body);
+        if (records is null)
+        {
+            Log.Error(InvalidFormatLog);
+            yield break;
+        }
+        if (records.Length == 0)
+        {
+            Log.Error(InvalidFormatLog);
+            ShowMessage("Invalid response format");
+            yield break;
+        }
+
+        var profile = records[0];
+        Log.Info("vertoken");
+        if (profile.status == 1)
+        {
+            MessageText.Text = "Auto-login successful";
+            ProfileStore.Store(Settings, profile);
+            Host.Screens.Open("Lobby");
+            Log.Info("Load Lobby Scene");
+        }
+        else if (showsRefusal)
+        {
+            Log.Error(InvalidFormatLog);
+            ShowMessage(profile.message);
+        }
+    }
+}

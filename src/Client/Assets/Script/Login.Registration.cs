@@ -1,0 +1,100 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Client;
+
+public sealed partial class Login
+{
+    public InputField UsermobileReg = null!;
+    public InputField UserNameI = null!;
+    public InputField UserPasswordReg = null!;
+
+    /// <summary>The resend button and the companion shown with it once a registration form is accepted.</summary>
+    public View RegisterOtpLock = null!;
+    public View RegisterOtpLockBtn = null!;
+
+    /// <summary>The button of <see cref="RegisterOtpLock"/>; locked while the resend countdown runs.</summary>
+    public Button registerButton = null!;
+
+    /// <summary>Handle of the pending registration, sent back with the one-time password.</summary>
+    public string TokenOpt = "";
+
+    /// <summary>Checks the registration form (untrimmed) and sends it trimmed.</summary>
+    public void RegsiterOtpSend()
+    {
+        if (UsermobileReg is not { Text.Length: 10 })
+        {
+            ShowMessage("Mobile Number is invalid");
+            return;
+        }
+        if (UserPasswordReg is not { Text.Length: > 0 })
+        {
+            ShowMessage("Password is invalid");
+            return;
+        }
+        if (UserNameI is not { Text.Length: > 0 })
+        {
+            ShowMessage("Name cannot be empty");
+            return;
+        }
+        StartTask(RegsiterOtpApi(UsermobileReg.Text.Trim(), UserNameI.Text.Trim(), UserPasswordReg.Text.Trim()));
+    }
+
+    public IEnumerator<Wait?> RegsiterOtpApi(string mobile, string name, string password)
+    {
+        var form = new WebForm()
+            .AddField("usermobile", mobile)
+            .AddField("UserName", name)
+            .AddField("useremail", ClientOptions.Current.PlaceholderEmail)
+            .AddField("password", password);
+        using var request = PostForm(AppUrl + "register.php", form);
+        yield return request.Send();
+
+        if (!request.Succeeded)
+        {
+            Log.Error("Network error: " + request.Error);
+            ShowMessage(NetworkErrorText);
+            yield break;
+        }
+        if (request.ResponseCode != 200)
+        {
+            Log.Info("Login failed: " + WithoutSecrets(request.Text));
+            ShowMessage("Invalid username or password");
+            yield break;
+        }
+
+        var body = request.Text;
+        Log.Info(WithoutSecrets(body));
+        var records = JsonHelper.FromJson<ResponseData>(body);
+        if (records is not { Length: > 0 })
+        {
+            Log.Error(InvalidFormatLog);
+            yield break;
+        }
+
+        var reply = records[0];
+        if (reply.status != 1)
+        {
+            ShowMessage(reply.message);
+            yield break;
+        }
+        MessageText.Text = reply.message;
+        TokenOpt = reply.TokenOpt;
+        OTPPanel.Show();
+        Log.Info("Login TokenOpt");
+        Hidetext();
+        registerButton.Interactable = false;
+        RegisterOtpLock.Show();
+        RegisterOtpLockBtn.Show();
+        StartTask(CloseSendBtn(30));
+    }
+
+    /// <summary>Shows <paramref name="text"/> on the message label for the hide timer's 3 seconds.</summary>
+    private void ShowMessage(string text)
+    {
+        MessageText.Text = text;
+        Hidetext();
+    }
+}
