@@ -11,5 +11,7 @@ internal static class ProcessState
         Wallet.depositWallet = 0;
         Wallet.winWallet = 0;
         Wallet.UnclearWallet = 0;
+        GetNumber.FinalBettArray = [];
+        GetNumber.pointBet = 0;
     }
 }

@@ -7,7 +7,7 @@ namespace Client;
 /// stands for, the chosen-number list, its totals and the row text of a number. The controller passes its
 /// developer log (<c>info</c>) and standard output (<c>stdout</c>) in.
 /// </summary>
-public partial class GetNumber
+public sealed partial class GetNumber
 {
     private const int HalfSangamA = 16;
     private const int HalfSangamB = 17;
