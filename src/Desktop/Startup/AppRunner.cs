@@ -28,27 +28,37 @@ public static class AppRunner
         await using var embedded = serviceUrl is null ? await StartEmbeddedServiceAsync(options, log) : null;
         var clientOptions = config.ToOptions(ClientOptions.ParseSiteRoot(serviceUrl ?? embedded!.SiteRoot.AbsoluteUri));
 
-        if (options.Headless) return RunScript(options, log, settingsDir, clientOptions);
+        if (options.Headless) return RunHeadless(options, log, settingsDir, clientOptions);
+
+        string[]? script = null;
+        if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
 
         var clock = new SystemClock();
         var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard()), clientOptions);
         using var window = new DesktopWindow(host, new WindowOptions { Title = "Matka" });
+        if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
     }
 
-    private static int RunScript(CommandLine options, ILog log, string settingsDir, ClientOptions clientOptions)
+    private static bool TryReadScript(string path, out string[] lines)
     {
-        string[] lines;
         try
         {
-            lines = File.ReadAllLines(options.Script!);
+            lines = File.ReadAllLines(path);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"cannot read the script {options.Script}: {error.Message}");
-            return 2;
+            Console.Error.WriteLine($"cannot read the script {path}: {error.Message}");
+            lines = [];
+            return false;
         }
+    }
+
+    private static int RunHeadless(CommandLine options, ILog log, string settingsDir, ClientOptions clientOptions)
+    {
+        if (!TryReadScript(options.Script!, out var lines)) return 2;
 
         // Virtual time starts at the real local time, so market times compare as they would today.
         var clock = new ManualClock(DateTime.Now);
