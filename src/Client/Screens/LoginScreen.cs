@@ -6,6 +6,9 @@ namespace Client.Screens;
 /// <summary>The "Login" screen: loading panel, login panel and the two message labels, driven by <see cref="Login"/>.</summary>
 public sealed partial class LoginScreen : IScreenLayout
 {
+    /// <summary>Height of the login card and of the cards laid over it.</summary>
+    private const float CardHeight = 760;
+
     public string Name => "Login";
 
     public View Build(Screen screen)
@@ -52,7 +55,7 @@ public sealed partial class LoginScreen : IScreenLayout
 
     private static View LoginPanel(Login login)
     {
-        var card = Ui.Card("LoginPanel").Row(300, 720, left: 40, right: 40);
+        var card = Ui.Card("LoginPanel").Row(300, CardHeight, left: 40, right: 40);
         card.Add(Ui.Text("LoginTitle", "Sign in", Theme.TitleSize, Theme.Ink, bold: true)).Row(36, 60, left: 40, right: 40);
         card.Add(Ui.Text("LoginHint", "Use your registered mobile number", Theme.CaptionSize, Theme.Muted)).Row(98, 40, left: 40, right: 40);
 

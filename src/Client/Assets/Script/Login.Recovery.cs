@@ -1,0 +1,118 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Client;
+
+public sealed partial class Login
+{
+    public InputField Forgetmobile = null!;
+    public InputField ForgetOtp = null!;
+    public InputField ForgetPassword = null!;
+
+    /// <summary>The recovery panel; it closes once the new password is accepted.</summary>
+    public View ForgetPacel = null!;
+
+    /// <summary>The second step's entry and the resend action, shown once a one-time password is on its way.</summary>
+    public View ForSubmitBtn = null!;
+    public View ForSendBtn = null!;
+
+    /// <summary>Mobile number of the recovery in progress; later edits of the field do not change it.</summary>
+    public string forgetmobile = "";
+
+    /// <summary>First step: asks the service to send a one-time password to the typed mobile number.</summary>
+    public void Forgetpassword()
+    {
+        var mobile = Forgetmobile.Text;
+        if (mobile.Length != 10)
+        {
+            ShowMessage("mobile number not fill");
+            return;
+        }
+        forgetmobile = mobile;
+        StartTask(forget(mobile));
+    }
+
+    public IEnumerator<Wait?> forget(string mobile)
+    {
+        var form = new WebForm().AddField("Forgetmobile", mobile);
+        return RecoveryRequest("forgetmobile.php", form, OnOtpSent);
+    }
+
+    /// <summary>Second step: the one-time password and the new password, for the number of the first step.</summary>
+    public void ForGetOpt()
+    {
+        var otp = ForgetOtp.Text;
+        var password = ForgetPassword.Text;
+        if (otp.Length == 4 && password.Length >= 3)
+        {
+            StartTask(forget(forgetmobile, otp, password));
+            return;
+        }
+        ShowMessage("Please input New Password & OTP");
+    }
+
+    public IEnumerator<Wait?> forget(string mobile, string otp, string newPassword)
+    {
+        var form = new WebForm()
+            .AddField("Forgetmobile", mobile)
+            .AddField("Forgetotp", otp)
+            .AddField("newpassword", newPassword);
+        return RecoveryRequest("forgetotp.php", form, OnPasswordReset);
+    }
+
+    private void OnOtpSent(ResponseData reply)
+    {
+        Hidetext();
+        MessageText.Text = reply.message;
+        ForSubmitBtn.Show();
+        ForSendBtn.Show();
+        StartTask(CloseSendBtn(30));
+    }
+
+    private void OnPasswordReset(ResponseData reply)
+    {
+        Hidetext();
+        StartTask(CloseSendBtn(0));
+        // Stops a countdown still running from the first step at its next tick.
+        activeMessage = true;
+        MessageText.Text = reply.message;
+        ForgetPacel.Hide();
+    }
+
+    /// <summary>
+    /// The exchange both recovery steps share. Only a transport failure is reported; a status other than 200 ends
+    /// silently, and a refusal shows the service's message.
+    /// </summary>
+    private IEnumerator<Wait?> RecoveryRequest(string endpoint, WebForm form, Action<ResponseData> onAccepted)
+    {
+        using var request = PostForm(AppUrl + endpoint, form);
+        yield return request.Send();
+
+        if (!request.Succeeded)
+        {
+            Log.Error("Network error: " + request.Error);
+            MessageText.Text = NetworkErrorText;
+            yield break;
+        }
+        if (request.ResponseCode != 200) yield break;
+
+        var body = request.Text;
+        Log.Info(WithoutSecrets(body));
+        var records = JsonHelper.FromJson<ResponseData>(body);
+        if (records is not { Length: > 0 })
+        {
+            Log.Error(InvalidFormatLog);
+            yield break;
+        }
+
+        var reply = records[0];
+        if (reply.status == 1)
+        {
+            onAccepted(reply);
+            yield break;
+        }
+        ShowMessage(reply.message);
+    }
+}
