@@ -40,7 +40,7 @@ public sealed partial class LoginScreen
     {
         var step = Ui.Panel("ForSubmitBtn");
         step.Add(Ui.Text("ForgetOtpCaption", "OTP", Theme.CaptionSize, Theme.Muted)).At(40, 0, 180, 36);
-        login.ForgetOtp = step.Add(Ui.Input("ForgetOtp", "4 digits", InputContentType.IntegerNumber, limit: 4,
+        login.ForgetOtp = step.Add(Ui.Input("ForgetOtp", "4 digits", InputContentType.IntegerNumber,
             keyboard: KeyboardKind.NumberPad)).At(40, 38, 180, Theme.TouchHeight);
 
         step.Add(Ui.Text("ForgetPasswordCaption", "New password", Theme.CaptionSize, Theme.Muted)).At(240, 0, 360, 36);
