@@ -27,10 +27,10 @@ public sealed partial class LoginScreen
         login.ForSubmitBtn = card.Add(SecondStep(login)).Row(404, 240).Hidden();
 
         login.ForSendBtn = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize))
-            .At(40, 676, 260, 64).Hidden();
+            .At(40, 680, 280, 64).Hidden();
         ((Button)login.ForSendBtn).OnClick(login.Forgetpassword);
         card.Add(Ui.Button("ForgetBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
-            .At(340, 676, 260, 64).OnClick(card.Hide);
+            .At(320, 680, 280, 64).OnClick(card.Hide);
 
         login.LoginPanel.Add(Ui.Button("ShowRecovery", "Forgot password?", ButtonStyle.Link, Theme.CaptionSize))
             .At(40, 680, 280, 64).OnClick(card.Show);
