@@ -26,9 +26,9 @@ public sealed partial class LoginScreen
 
         login.ForSubmitBtn = card.Add(SecondStep(login)).Row(404, 240).Hidden();
 
-        login.ForSendBtn = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize))
-            .At(40, 680, 280, 64).Hidden();
-        ((Button)login.ForSendBtn).OnClick(login.Forgetpassword);
+        var resend = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize)).At(40, 680, 280, 64).Hidden();
+        resend.OnClick(login.Forgetpassword);
+        login.ForSendBtn = resend;
         card.Add(Ui.Button("ForgetBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
             .At(320, 680, 280, 64).OnClick(card.Hide);
 
