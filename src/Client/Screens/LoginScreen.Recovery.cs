@@ -26,11 +26,11 @@ public sealed partial class LoginScreen
 
         login.ForSubmitBtn = card.Add(SecondStep(login)).Row(404, 240).Hidden();
 
-        login.ForSendBtn = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize))
-            .At(40, 676, 260, 64).Hidden();
-        ((Button)login.ForSendBtn).OnClick(login.Forgetpassword);
+        var resend = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize)).At(40, 680, 280, 64).Hidden();
+        resend.OnClick(login.Forgetpassword);
+        login.ForSendBtn = resend;
         card.Add(Ui.Button("ForgetBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
-            .At(340, 676, 260, 64).OnClick(card.Hide);
+            .At(320, 680, 280, 64).OnClick(card.Hide);
 
         login.LoginPanel.Add(Ui.Button("ShowRecovery", "Forgot password?", ButtonStyle.Link, Theme.CaptionSize))
             .At(40, 680, 280, 64).OnClick(card.Show);
@@ -40,7 +40,7 @@ public sealed partial class LoginScreen
     {
         var step = Ui.Panel("ForSubmitBtn");
         step.Add(Ui.Text("ForgetOtpCaption", "OTP", Theme.CaptionSize, Theme.Muted)).At(40, 0, 180, 36);
-        login.ForgetOtp = step.Add(Ui.Input("ForgetOtp", "4 digits", InputContentType.IntegerNumber, limit: 4,
+        login.ForgetOtp = step.Add(Ui.Input("ForgetOtp", "4 digits", InputContentType.IntegerNumber,
             keyboard: KeyboardKind.NumberPad)).At(40, 38, 180, Theme.TouchHeight);
 
         step.Add(Ui.Text("ForgetPasswordCaption", "New password", Theme.CaptionSize, Theme.Muted)).At(240, 0, 360, 36);

@@ -63,7 +63,8 @@ public sealed partial class LoginScreen
             keyboard: KeyboardKind.NumberPad)).At(40, 0, 340, Theme.TouchHeight);
         var verify = fieldRow.Add(Ui.Button("RegisterOtpLockBtn", "Verify")).At(400, 0, 200, Theme.TouchHeight).Hidden();
         verify.OnClick(login.RegsiterEnterOtp);
-        fieldRow.MainButton = verify;
+        // Enter anywhere on the panel verifies; falling through to the form would send the registration again.
+        panel.MainButton = verify;
         login.RegisterOtpLockBtn = verify;
 
         // The resend button sends the registration form again; the countdown unlocks it.
@@ -72,10 +73,13 @@ public sealed partial class LoginScreen
         login.RegisterOtpLock = resend;
         login.Button_onText = resend.GetAll<Label>(includeHidden: true).Single();
 
-        panel.Add(Ui.Button("OtpChangeDetails", "Change number or name", ButtonStyle.Link, Theme.CaptionSize))
-            .Row(580, 64, left: 40, right: 40).OnClick(panel.Hide);
+        panel.Add(Ui.Text("ResendHint", "No code? Ask again when the countdown ends", Theme.CaptionSize, Theme.Muted,
+            TextAnchor.MiddleCenter)).Row(560, 48, left: 40, right: 40);
+
+        panel.Add(Ui.Button("OtpChangeDetails", "Change details", ButtonStyle.Link, Theme.CaptionSize))
+            .At(40, 680, 280, 64).OnClick(panel.Hide);
         panel.Add(Ui.Button("OtpBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
-            .Row(660, 64, left: 40, right: 40).OnClick(() => panel.Parent?.Hide());
+            .At(320, 680, 280, 64).OnClick(() => panel.Parent?.Hide());
         return panel;
     }
 

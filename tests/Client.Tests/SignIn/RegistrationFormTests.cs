@@ -106,6 +106,7 @@ public sealed class RegistrationFormTests
     [Theory]
     [InlineData("[]")]
     [InlineData("{\"status\":1}")]
+    [InlineData("[null]")]
     public void AReplyWithoutRecordsEndsQuietly(string body)
     {
         app.Transport.Reply("register.php", 200, body);
