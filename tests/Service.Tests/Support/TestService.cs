@@ -39,7 +39,7 @@ internal sealed class TestService : IAsyncDisposable
 
     public HttpClient Http => http;
 
-    public static TimeSpan TokenLifetime => TimeSpan.FromHours(2);
+    public static TimeSpan TokenLifetime => TimeSpan.FromHours(6);
 
     public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null)
     {
