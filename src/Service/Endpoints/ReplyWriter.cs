@@ -1,4 +1,6 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Service.Endpoints;
 
@@ -10,6 +12,9 @@ internal static class ReplyWriter
         PropertyNamingPolicy = null,
         DictionaryKeyPolicy = null,
         WriteIndented = false,
+        // Messages carry "₹"; writing it as itself keeps replies legible in the client's log. HTML-special
+        // characters stay escaped.
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
     public static IResult Json(object reply) => Results.Json(reply, Options, statusCode: StatusCodes.Status200OK);

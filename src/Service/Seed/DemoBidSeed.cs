@@ -10,6 +10,7 @@ internal static class DemoBidSeed
     {
         var markets = Markets.All(db);
         var today = clock.Today;
+        var past = new List<(Market Market, DateOnly Day, GameType Type, int Session, long Number, long Stake, DateTime Placed, long Won)>();
         for (var back = 10; back >= 1; back--)
         {
             var day = today.AddDays(-back);
@@ -17,15 +18,21 @@ internal static class DemoBidSeed
             {
                 var market = markets[random.Next(markets.Count)];
                 var result = Markets.Result(db, market.Id, day);
-                var session = random.Next(1, 3);
-                var (code, number) = Choose(random, result, session, win: random.Next(3) == 0);
+                var drawn = random.Next(1, 3);
+                var (code, number) = Choose(random, result, drawn, win: random.Next(3) == 0);
                 var type = GameTypes.ByCode(code)!;
+                var session = type.NeedsBothResults ? 1 : drawn;
                 var stake = random.Next(1, 11) * 10_00L;
-                var placed = market.Deadline(day, type.NeedsBothResults ? 1 : session).AddMinutes(-random.Next(5, 120));
-                Place(db, playerId, market, day, type, type.NeedsBothResults ? 1 : session, number, stake, placed);
-                var won = Settlement.Winnings(type, number, type.NeedsBothResults ? 1 : session, stake, result) ?? 0;
-                db.Execute("UPDATE bids SET settled = 1, winning_paise = $win WHERE id = last_insert_rowid()", ("$win", won));
+                var placed = market.Deadline(day, session).AddMinutes(-random.Next(5, 120));
+                var won = Settlement.Winnings(type, number, session, stake, result) ?? 0;
+                past.Add((market, day, type, session, number, stake, placed, won));
             }
+        }
+        // Stored in the order they were placed, so that bet ids grow with time as they do for live bets.
+        foreach (var bid in past.OrderBy(b => b.Placed))
+        {
+            Place(db, playerId, bid.Market, bid.Day, bid.Type, bid.Session, bid.Number, bid.Stake, bid.Placed);
+            db.Execute("UPDATE bids SET settled = 1, winning_paise = $win WHERE id = last_insert_rowid()", ("$win", bid.Won));
         }
         var now = clock.LocalNow;
         if (markets.FirstOrDefault(m => m.OpenAt(today) > now) is { } open)

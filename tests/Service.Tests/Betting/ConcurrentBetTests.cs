@@ -1,0 +1,47 @@
+using Service.Tests.Support;
+
+namespace Service.Tests.Betting;
+
+/// <summary>Bets that race for the same money: the balance covers one, so exactly one is accepted.</summary>
+public sealed class ConcurrentBetTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public async Task Of_racing_bets_that_each_need_most_of_the_balance_exactly_one_is_accepted(int racers)
+    {
+        await using var service = await TestService.StartAsync();
+        for (var round = 0; round < 5; round++)
+        {
+            var guest = await service.GuestAsync();
+            using var start = new Barrier(racers);
+            var bets = Enumerable.Range(0, racers).Select(i => Task.Run(async () =>
+            {
+                start.SignalAndWait();
+                return await service.BetAsync(guest, 7, 1, 1, (600, i % 10));
+            }));
+
+            var replies = await Task.WhenAll(bets);
+
+            Assert.Single(replies, r => r.GetProperty("status").GetInt32() == 1);
+            Assert.Equal(new Balances(400, 0, 0), await service.BalancesAsync(guest));
+            Assert.Equal(1, await service.BidCountAsync(guest));
+        }
+    }
+
+    [Fact]
+    public async Task Racing_bets_and_withdrawals_on_the_winnings_never_overdraw_it()
+    {
+        await using var service = await TestService.StartAsync();
+        var demo = await service.SignInDemoAsync();
+        TestService.Accepted(await service.BetAsync(demo, 8, 1, 1, (5000, 1)));
+        Assert.Equal(new Balances(0, 2500, 750), await service.BalancesAsync(demo));
+
+        var withdrawal = service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", "2000"), ("type", "1"));
+        var bet = service.BetAsync(demo, 8, 1, 2, (2000, 1));
+        var replies = await Task.WhenAll(withdrawal, bet);
+
+        Assert.Single(replies, r => r.GetProperty("status").GetInt32() == 1);
+        Assert.Equal(new Balances(0, 500, 750), await service.BalancesAsync(demo));
+    }
+}
