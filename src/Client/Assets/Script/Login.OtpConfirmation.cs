@@ -54,20 +54,7 @@ public sealed partial class Login
 
         var body = request.Text;
         Log.Info("Response: " + WithoutSecrets(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is null)
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-        if (records.Length == 0)
-        {
-            Log.Error(InvalidFormatLog);
-            ShowMessage("Invalid response format");
-            yield break;
-        }
-
-        var profile = records[0];
+        if (FirstProfile(body, ShowMessage) is not { } profile) yield break;
         Log.Info("vertoken");
         if (profile.status == 1)
         {

@@ -48,21 +48,7 @@ public sealed partial class Login
 
         var body = request.Text;
         Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is null)
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-        if (records.Length == 0)
-        {
-            Log.Error(InvalidFormatLog);
-            MessageText.Text = "Invalid response format";
-            Hidetext();
-            yield break;
-        }
-
-        var profile = records[0];
+        if (FirstProfile(body, ShowMessage) is not { } profile) yield break;
         MessageText.Text = profile.message;
         Hidetext();
         Log.Info("vertoken");

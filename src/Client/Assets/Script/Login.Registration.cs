@@ -90,11 +90,4 @@ public sealed partial class Login
         RegisterOtpLockBtn.Show();
         StartTask(CloseSendBtn(30));
     }
-
-    /// <summary>Shows <paramref name="text"/> on the message label for the hide timer's 3 seconds.</summary>
-    private void ShowMessage(string text)
-    {
-        MessageText.Text = text;
-        Hidetext();
-    }
 }

@@ -59,21 +59,7 @@ public sealed partial class Login
 
         var body = request.Text;
         Log.Info("Token validation response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is null)
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-        if (records.Length == 0)
-        {
-            Log.Error(InvalidFormatLog);
-            LoginError.Text = "Invalid response format";
-            Hidetext();
-            yield break;
-        }
-
-        var profile = records[0];
+        if (FirstProfile(body, ShowError) is not { } profile) yield break;
         if (profile.status == 1)
         {
             ProfileStore.Store(Settings, profile);
@@ -86,6 +72,33 @@ public sealed partial class Login
             LoginError.Text = "Token is invalid. Please log in again.";
             Hidetext();
         }
+    }
+
+    /// <summary>
+    /// The first profile record of a sign-in reply. A reply that is no array ends the request with the log line
+    /// alone; an empty array is also reported to the player through <paramref name="report"/>.
+    /// </summary>
+    private AllResonseData? FirstProfile(string body, Action<string> report)
+    {
+        var records = JsonHelper.FromJson<AllResonseData>(body);
+        if (records is { Length: > 0 }) return records[0];
+        Log.Error(InvalidFormatLog);
+        if (records is not null) report("Invalid response format");
+        return null;
+    }
+
+    /// <summary>Shows <paramref name="text"/> on the message label for the hide timer's 3 seconds.</summary>
+    private void ShowMessage(string text)
+    {
+        MessageText.Text = text;
+        Hidetext();
+    }
+
+    /// <summary>Shows <paramref name="text"/> on the error label for the hide timer's 3 seconds.</summary>
+    private void ShowError(string text)
+    {
+        LoginError.Text = text;
+        Hidetext();
     }
 
     /// <summary>Clears both message labels 3 seconds from now; every call starts its own timer.</summary>
