@@ -13,5 +13,7 @@ internal static class ProcessState
         Wallet.UnclearWallet = 0;
         GetNumber.FinalBettArray = [];
         GetNumber.pointBet = 0;
+        MarketGet.MarketsData = "";
+        UserDataManager.ResetInstance();
     }
 }

@@ -3,7 +3,11 @@ using Platform.Views;
 
 namespace Client.Screens;
 
-/// <summary>The "Lobby" screen: the player's home after signing in.</summary>
+/// <summary>
+/// The "Lobby" screen: a top bar with the balance and refresh, the home, chart and account panels on a stack that the
+/// bottom navigation and the back key drive, the betting panels, the popups, the sliding side menu and the message
+/// panel. Each area is built in its own partial file LobbyScreen.*.cs.
+/// </summary>
 public sealed partial class LobbyScreen : IScreenLayout
 {
     public string Name => "Lobby";
@@ -11,17 +15,30 @@ public sealed partial class LobbyScreen : IScreenLayout
     public View Build(Screen screen)
     {
         var root = Ui.Panel("LobbyScreen", Theme.Page).Stretch();
-        root.Add(Ui.Panel("Header", Theme.Primary).Row(0, 160))
-            .Add(Ui.Text("LobbyTitle", "Lobby", Theme.TitleSize, Theme.OnPrimary, TextAnchor.MiddleCenter, bold: true)).Stretch();
+        var lobby = new LobbyControllers();
 
-        root.AddController(new UserDataManager());
-        root.AddController(new PopupController());
-        root.AddController(new BackButtonHandler());
-        root.AddController(new GetMarketId());
+        var home = BuildHomePanel(root, lobby);
+        var charts = BuildChartPanel(root, lobby);
+        var account = BuildAccountPanel(root, lobby);
+        BuildTopBar(root, lobby);
+        lobby.Stack.panels = [home, charts, account];
+        BuildBottomNav(root, lobby, home, charts, account);
+
+        root.AddController(lobby.User);
+        root.AddController(lobby.Popups);
+        root.AddController(lobby.Stack);
+        root.AddController(lobby.Glue);
+        root.AddController(lobby.Markets);
+        root.AddController(lobby.Logout);
 
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
         BuildNumberEntry(root);
+
+        root.Add(lobby.ContactPanel);
+        root.Add(lobby.PasswordPanel);
+        BuildSideMenu(root, lobby, home, charts, account);
+        BuildMessagePanel(root, lobby);
         return root;
     }
 
@@ -30,4 +47,28 @@ public sealed partial class LobbyScreen : IScreenLayout
 
     /// <summary>The number entry panel with its chosen-numbers view, hidden until opened.</summary>
     partial void BuildNumberEntry(View root);
+
+    /// <summary>The lobby's controllers and the popups several areas open, shared while the screen is built.</summary>
+    private sealed class LobbyControllers
+    {
+        public LobbyControllers()
+        {
+            ContactPanel = BuildContactPanel(this);
+            PasswordPanel = BuildPasswordPanel(this);
+        }
+
+        public UserDataManager User { get; } = new();
+        public PopupController Popups { get; } = new();
+        public BackButtonHandler Stack { get; } = new();
+        public GetMarketId Glue { get; } = new();
+        public MarketGet Markets { get; } = new();
+        public LogoutManager Logout { get; } = new();
+        public MovePanelWithAnimation SideMenu { get; } = new();
+
+        /// <summary>The admin contact popup, added to the screen above the betting panels.</summary>
+        public ImageView ContactPanel { get; }
+
+        /// <summary>The password-change popup, added to the screen above the betting panels.</summary>
+        public ImageView PasswordPanel { get; }
+    }
 }

@@ -1,11 +1,53 @@
+using Platform.Diagnostics;
 using Platform.Screens;
 using Platform.Views;
 
 namespace Client;
 
-/// <summary>The lobby's panel stack: navigation pushes panels, the back key unwinds them.</summary>
+/// <summary>
+/// The lobby's panel stack: navigation pushes panels, the system back key unwinds them and quits on the last one.
+/// Popups are not on the stack, so the back key leaves them alone.
+/// </summary>
 public sealed class BackButtonHandler : Controller
 {
+    /// <summary>The lobby's main panels; the first is the home panel.</summary>
+    public List<View> panels = [];
+
+    public readonly Stack<View> panelStack = new();
+
+    /// <summary>Raised after the panel on show changed, with the new top panel.</summary>
+    public event Action<View>? PanelShown;
+
+    protected override void Awake()
+    {
+        if (panels.Count > 0) panelStack.Push(panels[0]);
+    }
+
+    protected override void Update()
+    {
+        if (Host.Input.BackPressed) HandleBackButton();
+    }
+
     /// <summary>Hides the panel on top, then pushes and shows <paramref name="panel"/>.</summary>
-    public void OpenPanel(View panel) => panel.Show();
+    public void OpenPanel(View panel)
+    {
+        if (panelStack.Count > 0) panelStack.Peek().Hide();
+        panelStack.Push(panel);
+        panel.Show();
+        PanelShown?.Invoke(panel);
+    }
+
+    public void HandleBackButton()
+    {
+        if (panelStack.Count > 1)
+        {
+            panelStack.Pop().Hide();
+            var top = panelStack.Peek();
+            top.Show();
+            PanelShown?.Invoke(top);
+            return;
+        }
+        Log.Info("No more panels to go back to, quitting application.");
+        Host.Quit();
+    }
 }

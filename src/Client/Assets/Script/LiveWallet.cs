@@ -1,0 +1,111 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Screens;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Client;
+
+/// <summary>
+/// The lobby's refresh control: spins its icon, reloads the balances, then the market list and the game-type list.
+/// A refresh blocks further ones for a cool-down, whatever the network does meanwhile.
+/// </summary>
+public sealed class LiveWallet : Controller
+{
+    private const double CoolDownSeconds = 8;
+    private const float SpinSpeed = 1800;
+    private const float SpinAmount = 1800;
+    private const double ReloadGap = 2;
+
+    // The game-type list controller lands with the game-type list; until then it is looked up by name.
+    private const string GameTypeListController = "PannaGetAPi";
+
+    /// <summary>The refresh icon that spins.</summary>
+    public View Image = null!;
+
+    /// <summary>True when a refresh may begin.</summary>
+    public bool TimeOutOk;
+
+    protected override void Start() => TimeOutOk = true;
+
+    /// <summary>Bound to the refresh button; the argument is not used.</summary>
+    public void RotateImage(float speed)
+    {
+        Log.Info("hello");
+        if (!TimeOutOk) return;
+        StartTask(Rotate());
+        TimeOutOk = false;
+        StartTask(Timee(CoolDownSeconds));
+        StartTask(ApiCallAPI());
+    }
+
+    public IEnumerator<Wait?> Rotate()
+    {
+        var turned = 0f;
+        var speed = SpinSpeed;
+        do
+        {
+            var step = speed * DeltaTime;
+            Image.Rect.Rotation += step;
+            turned += step;
+            yield return Wait.NextFrame;
+        } while (turned < SpinAmount);
+    }
+
+    public IEnumerator<Wait?> Timee(double speed)
+    {
+        yield return Wait.Seconds(speed);
+        TimeOutOk = true;
+    }
+
+    public IEnumerator<Wait?> ApiCallAPI()
+    {
+        StartTask(ApiCall());
+        yield return Wait.Seconds(ReloadGap);
+        FindController<MarketGet>()?.CallPUI();
+        yield return Wait.Seconds(ReloadGap);
+        ReloadGameTypes();
+    }
+
+    public IEnumerator<Wait?> ApiCall()
+    {
+        using var request = PostForm(Login.AppUrl + "livewallet.php",
+            new WebForm().AddField("verToken", Settings.GetString("Token")));
+        yield return request.Send();
+        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+
+        var body = request.Text;
+        Log.Info("Response: " + Secrets.WithoutToken(body));
+        var records = JsonHelper.FromJson<AllResonseData>(body);
+        if (records is not { Length: > 0 })
+        {
+            Log.Error("Invalid response format or empty response");
+            yield break;
+        }
+
+        var profile = records[0];
+        if (profile.status == 1)
+        {
+            Wallet.depositWallet = profile.wallet;
+            Wallet.winWallet = profile.winamoiunt;
+            Wallet.UnclearWallet = profile.UnclearWallet;
+            UserDataManager.Instance?.UserDataUpdateView();
+        }
+        else
+        {
+            UserDataManager.ErrorView(profile.message, 1);
+        }
+    }
+
+    private void ReloadGameTypes()
+    {
+        var list = Screen.Controllers.FirstOrDefault(c => c.IsLive && c.GetType().Name == GameTypeListController);
+        var reload = list?.GetType().GetMethod("CallPUI", Type.EmptyTypes);
+        if (list is null || reload is null)
+        {
+            Log.Warning($"No live {GameTypeListController} on this screen");
+            return;
+        }
+        reload.Invoke(list, null);
+    }
+}

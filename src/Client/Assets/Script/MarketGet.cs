@@ -1,0 +1,115 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Screens;
+using Platform.Tasks;
+using Platform.Text;
+using Platform.Views;
+
+namespace Client;
+
+/// <summary>
+/// Loads the markets and fills the lobby's market list and chart list. The raw reply is kept process-wide, since
+/// the session selection and the result chart read their market from it again.
+/// </summary>
+public sealed class MarketGet : Controller
+{
+    private const string MarketsEndpoint = "market.php";
+
+    /// <summary>The body of the last successful market load; the market with id n is at position n − 1.</summary>
+    public static string MarketsData = "";
+
+    public View MarketContainer = null!;
+    public View MarketPerfab = null!;
+    public View ChartContainer = null!;
+    public View ChartPerfab = null!;
+    public Label Total_market = null!;
+
+    protected override void Start() => StartTask(MarketLoad());
+
+    /// <summary>Loads the list again.</summary>
+    public void CallPUI() => StartTask(MarketLoad());
+
+    public IEnumerator<Wait?> MarketLoad()
+    {
+        using var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
+        yield return request.Send();
+        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+
+        var body = request.Text;
+        Log.Info(Secrets.WithoutToken(body));
+        MarketsData = body;
+        var markets = JsonHelper.FromJson<Marketdata>(body);
+        if (markets is null)
+        {
+            Log.Error("Invalid response format or empty response");
+            yield break;
+        }
+        Total_market.Text = Numbers.Format(markets.Length);
+        MarketShow(markets);
+        ChartShow(markets);
+    }
+
+    /// <summary>Rebuilds the market list: one row per market with its name, status, result, times and id.</summary>
+    public void MarketShow(Marketdata[] data)
+    {
+        RemoveRows(MarketContainer);
+        foreach (var market in data)
+        {
+            var row = MarketContainer.Add(MarketPerfab.Clone());
+            var labels = row.GetLabels();
+            var images = row.GetImages();
+            SetText(labels, 0, market.marketname);
+            SetText(labels, 3, "Market Time " + market.opentime + " - " + market.closetime);
+            SetText(labels, 2, market.result);
+            SetText(labels, 4, Numbers.Format(market.id));
+
+            var now = Host.Clock.LocalNow;
+            if (images.Count > 4) images[4].Hide();
+            if (labels.Count <= 1) continue;
+            var status = labels[1];
+            if (LocalDateTime.TryParse(market.closetime, now, out var close))
+            {
+                var running = close > now;
+                status.Text = running ? "Market Running" : "Market Closed";
+                status.Color = running ? Color.Black : Color.Red;
+            }
+            else
+            {
+                Log.Warning("Invalid date format for closetime: " + market.closetime);
+                status.Text = "Invalid closetime";
+            }
+        }
+    }
+
+    /// <summary>Rebuilds the chart list: one row per market with its name and id.</summary>
+    public void ChartShow(Marketdata[] data)
+    {
+        RemoveRows(ChartContainer);
+        foreach (var market in data)
+        {
+            var labels = ChartContainer.Add(ChartPerfab.Clone()).GetLabels();
+            SetText(labels, 0, market.marketname);
+            SetText(labels, 1, Numbers.Format(market.id));
+        }
+    }
+
+    private static void RemoveRows(View container)
+    {
+        foreach (var row in container.Children.ToList()) row.Destroy();
+    }
+
+    private static void SetText(List<Label> labels, int index, string text)
+    {
+        if (index < labels.Count) labels[index].Text = text;
+    }
+}
+
+/// <summary>One market of "market.php".</summary>
+public sealed class Marketdata
+{
+    public int id;
+    public string marketname = "";
+    public string result = "";
+    public string opentime = "";
+    public string closetime = "";
+}

@@ -1,0 +1,84 @@
+using Platform.Diagnostics;
+using Platform.Json;
+using Platform.Screens;
+using Platform.Tasks;
+using Platform.Views;
+
+namespace Client;
+
+/// <summary>
+/// The admin contact panel: fetches the current WhatsApp number and Telegram name once per panel life, shows the
+/// number and builds the two chat links its buttons open.
+/// </summary>
+#pragma warning disable CS8981 // the controller keeps the name the lobby's layout and scripts know it by
+public sealed class getdata : Controller
+#pragma warning restore CS8981
+{
+    public Label whatsapp = null!;
+    public Label whatsapp1 = null!;
+    public Label whatsapp2 = null!;
+
+    public string whatsappLink = "";
+    public string telegramLink = "";
+
+    protected override void Start() => StartTask(GetAdminData());
+
+    public IEnumerator<Wait?> GetAdminData()
+    {
+        using var request = Get(Login.AppUrl + "getwatapp.php");
+        yield return request.Send();
+        if (!request.Succeeded)
+        {
+            Log.Error("Error fetching data: " + request.Error);
+            ShowNumber("Error");
+            yield break;
+        }
+
+        if (Json.FromJson<AdminResponse>(request.Text) is not { } reply)
+        {
+            Log.Error("Invalid response format or empty response");
+            yield break;
+        }
+        if (reply.status != "success")
+        {
+            ShowNumber("Failed");
+            yield break;
+        }
+
+        var data = reply.data ?? new AdminData();
+        ShowNumber(data.whatsapp);
+        var options = ClientOptions.Current;
+        whatsappLink = options.WhatsAppChatPrefix + Uri.EscapeDataString(data.whatsapp);
+        telegramLink = options.TelegramUserPrefix + Uri.EscapeDataString(data.telegram.TrimStart('@'));
+    }
+
+    public void OpenWhatsApp()
+    {
+        if (whatsappLink.Length > 0) Host.UrlOpener.Open(whatsappLink);
+    }
+
+    public void OpenTelegram()
+    {
+        if (telegramLink.Length > 0) Host.UrlOpener.Open(telegramLink);
+    }
+
+    private void ShowNumber(string text)
+    {
+        whatsapp.Text = text;
+        whatsapp1.Text = text;
+        whatsapp2.Text = text;
+    }
+}
+
+/// <summary>Reply of "getwatapp.php": one object, status "success" when the details are present.</summary>
+public sealed class AdminResponse
+{
+    public string status = "";
+    public AdminData? data;
+}
+
+public sealed class AdminData
+{
+    public string whatsapp = "";
+    public string telegram = "";
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Platform.Diagnostics;
+using Platform.Views;
+
+namespace Client.Tests.Lobby;
+
+public sealed class MarketListTests
+{
+    // The test clock starts at 2026-12-23 12:00 local time.
+    private static LobbyApp Open(string body, int status = 200) =>
+        LobbyApp.Open(t => t.Reply("market.php", status, body));
+
+    [Fact]
+    public void EachMarketGetsARowByLabelIndexAndAChartRow()
+    {
+        var body = LobbyApp.Markets((1, "Dawn", "2026-12-23 11:00:00"), (2, "Noon", "2026-12-23 13:00:00"));
+        var lobby = Open(body);
+        var request = Assert.Single(lobby.App.Requests("market.php"));
+        Assert.Equal(Platform.Net.HttpMethodKind.PostForm, request.Method);
+        Assert.Empty(request.Fields);
+        lobby.App.Frame();
+
+        Assert.Equal(body, MarketGet.MarketsData);
+        Assert.Equal("2", lobby.Text("Total_market"));
+        var row = lobby.Rows("MarketContainer")[1];
+        var labels = row.GetLabels().Take(5).Select(l => l.Text);
+        Assert.Equal(["Noon", "Market Running", "122-42-562", "Market Time 10:00 - 2026-12-23 13:00:00", "2"], labels);
+        Assert.False(row.GetAll<ImageView>(includeHidden: true)[4].IsShown);
+        Assert.Equal(4, row.GetImages().Count);
+
+        var charts = lobby.Rows("ChartContainer");
+        Assert.Equal(2, charts.Count);
+        Assert.Equal(["Dawn", "1"], charts[0].GetLabels().Take(2).Select(l => l.Text));
+        Assert.Contains(body, lobby.App.LogLines);
+    }
+
+    [Theory]
+    [InlineData("2026-12-23 12:30:00", "Market Running")]
+    [InlineData("2026-12-23 11:59:59", "Market Closed")]
+    [InlineData("12:30", "Market Running")]
+    [InlineData("11:59", "Market Closed")]
+    [InlineData("2026-12-24 09:00:00", "Market Running")]
+    [InlineData("tomorrow", "Invalid closetime")]
+    [InlineData("", "Invalid closetime")]
+    public void TheStatusComesFromTheCloseTimeAlone(string close, string status)
+    {
+        // The open time (10:00) has passed for every market here; only the close time counts.
+        var lobby = Open(LobbyApp.Markets((1, "Dawn", close)));
+        lobby.App.Frame();
+        var label = lobby.Rows("MarketContainer")[0].GetLabels()[1];
+        Assert.Equal(status, label.Text);
+        if (status == "Market Running") Assert.Equal(Color.Black, label.Color);
+        if (status == "Market Closed") Assert.Equal(Color.Red, label.Color);
+        Assert.Equal(status == "Invalid closetime",
+            lobby.Messages(LogLevel.Warning).Contains("Invalid date format for closetime: " + close));
+    }
+
+    [Theory]
+    [InlineData(0, "Market Closed")]
+    [InlineData(1, "Market Running")]
+    public void ACloseTimeEqualToNowToTheTickIsClosed(long ticksLater, string status)
+    {
+        var lobby = Open("[]");
+        var close = lobby.App.Clock.LocalNow.AddTicks(ticksLater).ToString("yyyy-MM-dd HH:mm:ss.fffffff", CultureInfo.InvariantCulture);
+        lobby.App.Host.Screens.Current!.Find<MarketGet>()!.MarketShow([new Marketdata { id = 1, marketname = "Edge", closetime = close }]);
+        Assert.Equal(status, lobby.Rows("MarketContainer")[0].GetLabels()[1].Text);
+    }
+
+    [Fact]
+    public void AReloadRebuildsTheListsAndAnEmptyListEmptiesThem()
+    {
+        var lobby = LobbyApp.Open(t => t
+            .Reply("market.php", 200, LobbyApp.Markets((1, "Dawn", "13:00"), (2, "Noon", "14:00")))
+            .Reply("market.php", 200, "[]"));
+        lobby.App.Frame();
+        Assert.Equal(2, lobby.Rows("MarketContainer").Count);
+
+        lobby.App.Host.Screens.Current!.Find<MarketGet>()!.CallPUI();
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.Empty(lobby.View("MarketContainer").Children);
+        Assert.Empty(lobby.View("ChartContainer").Children);
+        Assert.Equal("0", lobby.Text("Total_market"));
+        Assert.Equal("[]", MarketGet.MarketsData);
+    }
+
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(204, "[]")]
+    public void AFailedLoadLeavesListAndRawDataAlone(int status, string body)
+    {
+        var good = LobbyApp.Markets((1, "Dawn", "13:00"));
+        var lobby = LobbyApp.Open(t => t.Reply("market.php", 200, good).Reply("market.php", status, body));
+        lobby.App.Frame();
+        lobby.App.Host.Screens.Current!.Find<MarketGet>()!.CallPUI();
+        lobby.App.Advance(0.1);
+        Assert.Single(lobby.Rows("MarketContainer"));
+        Assert.Equal(good, MarketGet.MarketsData);
+        Assert.Equal("1", lobby.Text("Total_market"));
+    }
+
+    [Theory]
+    [InlineData("OpenMaketOpen", "No live MarketBetting on this screen")]
+    [InlineData("OpenMaketClose", "No live MarketBetting on this screen")]
+    [InlineData("marketHistroy", "No live UnclearHistroy on this screen")]
+    public void RowButtonsHandTheRowsIdToTheGlue(string button, string logged)
+    {
+        var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00"), (2, "Noon", "14:00")));
+        lobby.App.Frame();
+        lobby.App.Tap("MarketContainer/1/" + button);
+        // The glue read a whole number (the id label) and looked for its target.
+        Assert.Equal([logged], lobby.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AChartRowButtonHandsTheIdToTheCalendarGlue()
+    {
+        var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00")));
+        lobby.App.Frame();
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        lobby.App.Tap("ChartContainer/0/CalendarIdd");
+        Assert.Equal(["No live Calendar on this screen"], lobby.Messages(LogLevel.Warning));
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Views;
+
+namespace Client.Tests.Lobby;
+
+public sealed class NavigationTests
+{
+    private static void Back(LobbyApp lobby)
+    {
+        lobby.App.Host.Input.KeyDown(Key.Back);
+        lobby.App.Frame();
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheHomePanelQuits()
+    {
+        var lobby = LobbyApp.Open();
+        Back(lobby);
+        Assert.True(lobby.App.Host.QuitRequested);
+        Assert.Contains("No more panels to go back to, quitting application.", lobby.App.LogLines);
+    }
+
+    [Fact]
+    public void TheBackKeyUnwindsOpenedPanels()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        lobby.App.Tap("AccountTab/OpenPanel");
+        Assert.Equal([false, false, true], Shown(lobby));
+
+        Back(lobby);
+        Assert.Equal([false, true, false], Shown(lobby));
+        Back(lobby);
+        Assert.Equal([true, false, false], Shown(lobby));
+        Assert.False(lobby.App.Host.QuitRequested);
+        Back(lobby);
+        Assert.True(lobby.App.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void OpeningThePanelOnTopPushesItAgain()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        Back(lobby);
+        Assert.Equal([false, true, false], Shown(lobby));
+        Back(lobby);
+        Assert.Equal([true, false, false], Shown(lobby));
+    }
+
+    [Fact]
+    public void PopupsAreNotOnTheStack()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        lobby.App.Tap("ContactTab/ModelOpenLobby");
+        Back(lobby);
+        Assert.True(lobby.Visible("ContactPanel"));
+        Assert.Equal([true, false, false], Shown(lobby));
+    }
+
+    [Fact]
+    public void TheTabOfThePanelOnShowIsHighlighted()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("AccountTab/OpenPanel");
+        Assert.True(lobby.Visible("AccountTabPill"));
+        Assert.False(lobby.Visible("HomeTabPill"));
+        Back(lobby);
+        Assert.True(lobby.Visible("HomeTabPill"));
+        Assert.False(lobby.Visible("AccountTabPill"));
+    }
+
+    [Fact]
+    public void TheSideMenuSlidesInAfterItsDelayAndBackAgain()
+    {
+        var lobby = LobbyApp.Open();
+        var panel = lobby.View("panel").Rect;
+        var positions = new List<float>();
+        lobby.App.Tap("MovePanel");
+        for (var i = 0; i < 10; i++)
+        {
+            lobby.App.Driver.Step(0.125f);
+            positions.Add(panel.AnchoredPosition.X);
+        }
+        // Half a second of delay (the slide reads its start in the fourth frame), half a second of slide, then the
+        // target exactly.
+        Assert.Equal([-750, -750, -750, -750, -562.5f, -375, -187.5f, 0, 0, 0], positions);
+        Assert.Equal(0, panel.AnchoredPosition.Y);
+
+        lobby.App.Tap("MovePanelBack");
+        lobby.App.Driver.Advance(1, 0.125f);
+        Assert.Equal(new Vector2(-750, 0), panel.AnchoredPosition);
+    }
+
+    [Fact]
+    public void ASlideWithoutDurationJumpsAfterTheDelay()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Host.Screens.Current!.Find<MovePanelWithAnimation>()!.animationDuration = 0;
+        lobby.App.Tap("MovePanel");
+        lobby.App.Driver.Advance(0.375, 0.125f);
+        Assert.Equal(-750, lobby.View("panel").Rect.AnchoredPosition.X);
+        lobby.App.Driver.Step(0.125f);
+        Assert.Equal(0, lobby.View("panel").Rect.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AMenuEntryForAPopupShowsItAtOnceWhileTheMenuSlidesAway()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("MovePanel");
+        lobby.App.Driver.Advance(1, 0.125f);
+        lobby.App.Tap("MenuContact/ModelOpenSilder");
+        Assert.True(lobby.Visible("ContactPanel"));
+        Assert.Equal(0, lobby.View("panel").Rect.AnchoredPosition.X);
+        lobby.App.Driver.Advance(0.75, 0.125f);
+        Assert.InRange(lobby.View("panel").Rect.AnchoredPosition.X, -750, -1);
+        lobby.App.Driver.Advance(0.5, 0.125f);
+        Assert.Equal(-750, lobby.View("panel").Rect.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AMenuEntryForAPanelOpensItOnTheStack()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("MenuCharts/OpenPanel");
+        Assert.Equal([false, true, false], Shown(lobby));
+        Back(lobby);
+        Assert.Equal([true, false, false], Shown(lobby));
+    }
+
+    private static bool[] Shown(LobbyApp lobby) =>
+        [lobby.View("HomePanel").IsShown, lobby.View("ChartPanel").IsShown, lobby.View("ProfilePanel").IsShown];
+}
