@@ -90,7 +90,8 @@ public sealed partial class LobbyScreen
         var card = Ui.Card("EnterDigitActive");
         card.Add(Ui.Text("ChosenTitle", "Chosen numbers", Theme.HeadingSize, Theme.Ink, bold: true)).Row(20, 48, left: 24, right: 24);
         card.Add(Ui.Text("NumberHeading", "Number", Theme.CaptionSize, Theme.Muted, bold: true)).Row(76, 36, left: 40, right: 340);
-        card.Add(Ui.Text("PointHeading", "Points", Theme.CaptionSize, Theme.Muted, bold: true)).Row(76, 36, left: 290, right: 120);
+        // Right-aligned over the rows' points, which end 390 units in.
+        card.Add(Ui.Text("PointHeading", "Points", Theme.CaptionSize, Theme.Muted, TextAnchor.MiddleRight, bold: true)).At(250, 76, 140, 36);
         card.Add(Ui.Panel("ChosenLine", Theme.Line)).Row(116, 2, left: 24, right: 24);
 
         var list = card.Add(new ScrollView("EnterDigitList")).Stretch(left: 16, top: 122, right: 16, bottom: 120);
@@ -133,6 +134,7 @@ public sealed partial class LobbyScreen
         remove.Rect.SizeDelta = new Vector2(56, 56);
         remove.CornerRadius = 28;
         remove.Border = Theme.Danger;
+        remove.GetLabels()[0].Color = Theme.Danger;
         remove.OnClick(pressed => entry.RemoveRow(pressed.Parent!));
         return row;
     }
