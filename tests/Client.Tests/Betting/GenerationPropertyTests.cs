@@ -20,7 +20,23 @@ public sealed class GenerationPropertyTests
             AssertNumbersOf(6, entry, family);
             Assert.All(family, text => Assert.Contains(int.Parse(text), AnyPannas));
             Assert.All(family, text => Assert.All(text, digit => Assert.Contains(digit, FamilyDigits(entry))));
+            if (FamilyDigits(entry).Count == 6)
+            {
+                Assert.Equal(OnePerPair(entry), family);
+            }
         }
+    }
+
+    // With six different digits the family is the eight pannas taking one digit of each {digit, cut} pair,
+    // written the panna way: ascending with 0 counted highest.
+    private static List<string> OnePerPair(string entry)
+    {
+        var pairs = entry.Select(c => new[] { c - '0', PannaTerms.CutDigit(c - '0') }).ToArray();
+        var pannas = from a in pairs[0]
+                     from b in pairs[1]
+                     from c in pairs[2]
+                     select string.Concat(new[] { a, b, c }.OrderBy(d => d == 0 ? 10 : d).Select(d => (char)('0' + d)));
+        return [.. pannas.Distinct().Order(StringComparer.Ordinal)];
     }
 
     [Fact]
