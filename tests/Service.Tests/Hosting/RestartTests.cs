@@ -48,6 +48,22 @@ public sealed class RestartTests
     }
 
     [Fact]
+    public async Task A_first_start_that_fails_while_seeding_leaves_nothing_half_made()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "service-tests-" + Guid.NewGuid().ToString("N"));
+        // No iterations makes hashing the demo password throw, after the markets and results are written.
+        var broken = new ServiceOptions { DataDirectory = folder, PasswordIterations = 0, OtpSink = new RecordingOtpSink() };
+        await Assert.ThrowsAnyAsync<ArgumentException>(() => BettingService.StartAsync(broken));
+
+        await using (var service = await TestService.StartAsync(folder))
+        {
+            Assert.Equal(8, (await service.PostAsync("market.php")).GetArrayLength());
+            await service.SignInDemoAsync();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public async Task The_database_is_in_wal_mode_and_every_connection_syncs_fully()
     {
         await using var service = await TestService.StartAsync();
