@@ -5,15 +5,18 @@ internal static class Schema
 {
     public const int Version = 1;
 
-    /// <summary>Returns true when the file was new and still needs its seed data.</summary>
-    public static bool EnsureCreated(DbSession db)
+    /// <summary>
+    /// Creates the tables of a new file and fills them with <paramref name="seed"/> in one transaction: a start that
+    /// dies half-way leaves a file that the next start creates afresh, never one without its seed data.
+    /// </summary>
+    public static void EnsureCreated(DbSession db, Action seed)
     {
         // WAL is a property of the file and sticks once set.
         db.Execute("PRAGMA journal_mode=WAL;");
         var version = db.Scalar<long>("PRAGMA user_version;");
         if (version == Version)
         {
-            return false;
+            return;
         }
         if (version != 0)
         {
@@ -21,9 +24,9 @@ internal static class Schema
         }
         db.BeginImmediate();
         db.Execute(Tables);
+        seed();
         db.Execute($"PRAGMA user_version={Version};");
         db.Commit();
-        return true;
     }
 
     private const string Tables = """

@@ -11,19 +11,9 @@ internal static class Storage
     public static (Database Database, ServiceContext Context) Prepare(ServiceOptions options)
     {
         var database = new Database(options.DataDirectory);
-        bool created;
-        using (var db = database.Open())
-        {
-            created = Schema.EnsureCreated(db);
-        }
-        if (created)
-        {
-            Seeder.Run(database, new ServiceClock(options.Clock), new PasswordHasher(options.PasswordIterations),
-                options.DemoPlayerPassword);
-        }
-        using (var db = database.Open())
-        {
-            return (database, new ServiceContext(options, database, SiteProfile.Load(db)));
-        }
+        using var db = database.Open();
+        Schema.EnsureCreated(db, seed: () => Seeder.Run(db, new ServiceClock(options.Clock),
+            new PasswordHasher(options.PasswordIterations), options.DemoPlayerPassword));
+        return (database, new ServiceContext(options, database, SiteProfile.Load(db)));
     }
 }

@@ -23,11 +23,10 @@ internal static class WebHostFactory
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
+        // Failures inside a request are answered with a refusal; the console still tells the developer about them.
         builder.Logging.ClearProviders();
-        if (options.VerboseLogging)
-        {
-            builder.Logging.AddSimpleConsole();
-        }
+        builder.Logging.AddSimpleConsole();
+        builder.Logging.SetMinimumLevel(options.VerboseLogging ? LogLevel.Information : LogLevel.Error);
         var app = builder.Build();
         SignInEndpoints.Map(app, context);
         RegistrationEndpoints.Map(app, context);

@@ -3,7 +3,7 @@ using Service.Domain;
 
 namespace Service.Seed;
 
-/// <summary>Fills a new database with everything a demo needs, in one transaction.</summary>
+/// <summary>Fills a new database with everything a demo needs.</summary>
 internal static class Seeder
 {
     public static readonly SiteProfile Site = new(
@@ -15,10 +15,9 @@ internal static class Seeder
         WithdrawalRules: "10:00 AM to 10:00 PM, every day",
         PayeeName: "Demo Matka Payments");
 
-    public static void Run(Database database, ServiceClock clock, PasswordHasher hasher, string? demoPassword)
+    /// <summary>Runs inside the transaction that creates the tables, so a database is either empty-new or complete.</summary>
+    public static void Run(DbSession db, ServiceClock clock, PasswordHasher hasher, string? demoPassword)
     {
-        using var db = database.Open();
-        db.BeginImmediate();
         Site.Save(db);
         foreach (var type in GameTypes.All)
         {
@@ -31,6 +30,5 @@ internal static class Seeder
         {
             DemoPlayerSeed.Run(db, clock, hasher, demoPassword);
         }
-        db.Commit();
     }
 }

@@ -88,7 +88,7 @@ public sealed class TokenRefusalTests
     private static (string, string)[] Pairs(string[] flat) =>
         Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
 
-    // The history and calendar replies are objects; their refusal is a status other than 1 (histories) or no weeks.
+    // History and chart replies are objects; a refusal of either still carries a status and a message.
     private static JsonElement RefusalOf(JsonElement reply)
     {
         if (reply.TryGetProperty("status", out _))
