@@ -81,6 +81,7 @@ public static class AppRunner
     {
         var data = options.DataDir ?? AppFolders.Data();
         log.Info("Starting the local service with its data in " + data);
-        return await BettingService.StartAsync(new ServiceOptions { DataDirectory = data });
+        // The embedded service is a demo: it draws each market's results itself at the open and close times.
+        return await BettingService.StartAsync(new ServiceOptions { DataDirectory = data, DemoAutoDraw = true });
     }
 }
