@@ -22,9 +22,13 @@ public sealed partial class LobbyScreen
         public const float MarketSectionTop = 320;
         public const float BannerHeight = 176;
         public const float RefreshCentreFromRight = 262;
-    }
 
-    private static readonly Color OnPrimaryMuted = Color.Hex("#D8CCFF");
+        public const float DrawerWidth = 560;
+        public const float MenuRowHeight = 84;
+
+        /// <summary>Secondary text on the primary colour.</summary>
+        public static readonly Color OnPrimaryMuted = Color.Hex("#D8CCFF");
+    }
 
     private static void BuildTopBar(View root, LobbyControllers lobby)
     {
@@ -33,7 +37,7 @@ public sealed partial class LobbyScreen
         var menu = bar.Add(TopBarIconButton("MovePanel", Icons.Menu)).At(14, 24, 72, 72);
         menu.OnClick(lobby.SideMenu.MovePanel);
 
-        bar.Add(Ui.Text("Greeting", "Welcome back", 22, OnPrimaryMuted)).At(104, 20, 300, 32);
+        bar.Add(Ui.Text("Greeting", "Welcome back", 22, LobbyMetrics.OnPrimaryMuted)).At(104, 20, 300, 32);
         lobby.User.User_Name1 = bar.Add(Ui.Text("User_Name1", "", Theme.HeadingSize, Theme.OnPrimary, bold: true)).At(104, 50, 300, 48);
 
         var chip = bar.Add(Ui.Panel("WalletChip", Theme.Accent, 32)).At(506, 28, 200, 64);
