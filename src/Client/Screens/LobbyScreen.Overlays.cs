@@ -29,7 +29,7 @@ public sealed partial class LobbyScreen
         wallet.Add(IconImage("DrawerWalletIcon", Icons.Wallet, Theme.Primary)).At(24, 38, 44, 44);
         wallet.Add(Ui.Text("DrawerWalletCaption", "Playable balance", 22, Theme.Muted)).At(88, 18, 400, 32);
         wallet.Add(Ui.Text("DrawerWalletRupee", "₹", 36, Theme.Primary, bold: true)).At(88, 52, 28, 52);
-        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "", 36, Theme.Primary, bold: true)).At(116, 52, 380, 52);
+        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "…", 36, Theme.Primary, bold: true)).At(116, 52, 380, 52);
         user.hidedepist.Add(wallet);
 
         var items = drawer.Add(new View("MoveTop1") { Layout = LayoutGroup.Vertical() }).At(0, 450, LobbyMetrics.DrawerWidth, 9 * LobbyMetrics.MenuRowHeight);
