@@ -22,9 +22,13 @@ public sealed partial class LobbyScreen
         public const float MarketSectionTop = 320;
         public const float BannerHeight = 176;
         public const float RefreshCentreFromRight = 262;
-    }
 
-    private static readonly Color OnPrimaryMuted = Color.Hex("#D8CCFF");
+        public const float DrawerWidth = 560;
+        public const float MenuRowHeight = 84;
+
+        /// <summary>Secondary text on the primary colour.</summary>
+        public static readonly Color OnPrimaryMuted = Color.Hex("#D8CCFF");
+    }
 
     private static void BuildTopBar(View root, LobbyControllers lobby)
     {
@@ -33,13 +37,13 @@ public sealed partial class LobbyScreen
         var menu = bar.Add(TopBarIconButton("MovePanel", Icons.Menu)).At(14, 24, 72, 72);
         menu.OnClick(lobby.SideMenu.MovePanel);
 
-        bar.Add(Ui.Text("Greeting", "Welcome back", 22, OnPrimaryMuted)).At(104, 20, 300, 32);
+        bar.Add(Ui.Text("Greeting", "Welcome back", 22, LobbyMetrics.OnPrimaryMuted)).At(104, 20, 300, 32);
         lobby.User.User_Name1 = bar.Add(Ui.Text("User_Name1", "", Theme.HeadingSize, Theme.OnPrimary, bold: true)).At(104, 50, 300, 48);
 
         var chip = bar.Add(Ui.Panel("WalletChip", Theme.Accent, 32)).At(506, 28, 200, 64);
         chip.Add(IconImage("WalletIcon", Icons.Wallet, Theme.Ink)).At(16, 14, 36, 36);
         chip.Add(Ui.Text("WalletRupee", "₹", Theme.BodySize, Theme.Ink, bold: true)).At(58, 0, 24, 64);
-        lobby.User.Total_amount = chip.Add(Ui.Text("Total_amount", "", Theme.BodySize, Theme.Ink, bold: true)).At(80, 0, 112, 64);
+        lobby.User.Total_amount = chip.Add(Ui.Text("Total_amount", "…", Theme.BodySize, Theme.Ink, bold: true)).At(80, 0, 112, 64);
         lobby.User.hidedepist.Add(chip);
 
         // The refresh control sits in a holder anchored to the bar's right, which the reduced layout moves.
@@ -94,7 +98,7 @@ public sealed partial class LobbyScreen
         var cell = card.Add(new View(name + "Cell")).At(index * width, 0, width, 104);
         cell.Add(Ui.Text(name + "Caption", caption + " (₹)", 22, Theme.Muted, TextAnchor.MiddleCenter)).At(0, 14, width, 32);
         if (index > 0) cell.Add(Ui.Panel(name + "Divider", Theme.Line)).At(0, 20, 2, 64);
-        return cell.Add(Ui.Text(name, "", Theme.HeadingSize, ink, TextAnchor.MiddleCenter, bold: true)).At(0, 46, width, 46);
+        return cell.Add(Ui.Text(name, "…", Theme.HeadingSize, ink, TextAnchor.MiddleCenter, bold: true)).At(0, 46, width, 46);
     }
 
     /// <summary>

@@ -5,9 +5,6 @@ namespace Client.Screens;
 
 public sealed partial class LobbyScreen
 {
-    private const float DrawerWidth = 560;
-    private const float MenuRowHeight = 84;
-
     /// <summary>The slide-in menu: a drawer with the player's name, balance and menu, and a scrim that closes it.</summary>
     private static void BuildSideMenu(View root, LobbyControllers lobby, View home, View charts, View account)
     {
@@ -18,24 +15,24 @@ public sealed partial class LobbyScreen
         side.panel = panel.Rect;
         panel.AddController(side);
 
-        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim }).At(DrawerWidth, 0, 720 - DrawerWidth, 1280)
+        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim }).At(LobbyMetrics.DrawerWidth, 0, 720 - LobbyMetrics.DrawerWidth, 1280)
             .OnClick(side.MovePanelBack);
-        var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, DrawerWidth, 1280);
+        var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, 1280);
 
-        var header = drawer.Add(Ui.Panel("DrawerHeader", Theme.Primary)).At(0, 0, DrawerWidth, 300);
+        var header = drawer.Add(Ui.Panel("DrawerHeader", Theme.Primary)).At(0, 0, LobbyMetrics.DrawerWidth, 300);
         var avatar = header.Add(Ui.Panel("DrawerAvatar", Theme.Accent, 56)).At(32, 64, 112, 112);
         avatar.Add(IconImage("DrawerAvatarIcon", Icons.User, Theme.Primary)).Stretch(22, 22, 22, 22);
         user.SildUserName = header.Add(Ui.Text("SildUserName", "", 34, Theme.OnPrimary, bold: true)).At(32, 192, 496, 48);
-        user.SildUseMobile = header.Add(Ui.Text("SildUseMobile", "", 26, OnPrimaryMuted)).At(32, 240, 496, 36);
+        user.SildUseMobile = header.Add(Ui.Text("SildUseMobile", "", 26, LobbyMetrics.OnPrimaryMuted)).At(32, 240, 496, 36);
 
-        var wallet = drawer.Add(Ui.Panel("DrawerWallet", Theme.Page, Theme.Radius)).At(24, 316, DrawerWidth - 48, 120);
+        var wallet = drawer.Add(Ui.Panel("DrawerWallet", Theme.Page, Theme.Radius)).At(24, 316, LobbyMetrics.DrawerWidth - 48, 120);
         wallet.Add(IconImage("DrawerWalletIcon", Icons.Wallet, Theme.Primary)).At(24, 38, 44, 44);
         wallet.Add(Ui.Text("DrawerWalletCaption", "Playable balance", 22, Theme.Muted)).At(88, 18, 400, 32);
         wallet.Add(Ui.Text("DrawerWalletRupee", "₹", 36, Theme.Primary, bold: true)).At(88, 52, 28, 52);
-        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "", 36, Theme.Primary, bold: true)).At(116, 52, 380, 52);
+        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "…", 36, Theme.Primary, bold: true)).At(116, 52, 380, 52);
         user.hidedepist.Add(wallet);
 
-        var items = drawer.Add(new View("MoveTop1") { Layout = LayoutGroup.Vertical() }).At(0, 450, DrawerWidth, 9 * MenuRowHeight);
+        var items = drawer.Add(new View("MoveTop1") { Layout = LayoutGroup.Vertical() }).At(0, 450, LobbyMetrics.DrawerWidth, 9 * LobbyMetrics.MenuRowHeight);
         user.MoveTop1 = items.Rect;
 
         void OpenFromMenu(View target)
@@ -62,10 +59,10 @@ public sealed partial class LobbyScreen
 
     private static Button MenuRow(View list, string name, string operation, string caption, Picture icon, Color? ink = null)
     {
-        var holder = list.Add(new View(name)).Sized(0, MenuRowHeight);
+        var holder = list.Add(new View(name)).Sized(0, LobbyMetrics.MenuRowHeight);
         var button = holder.Add(new Button(operation) { Color = Theme.Card }).Stretch();
         button.Add(IconImage(name + "Icon", icon, ink ?? Theme.Primary)).At(32, 22, 40, 40);
-        button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, ink ?? Theme.Ink, bold: ink is not null)).At(96, 0, 420, MenuRowHeight);
+        button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, ink ?? Theme.Ink, bold: ink is not null)).At(96, 0, 420, LobbyMetrics.MenuRowHeight);
         return button;
     }
 

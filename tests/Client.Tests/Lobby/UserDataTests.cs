@@ -30,9 +30,9 @@ public sealed class UserDataTests
 
         // The bank details are drawn at once, the balances only by the delayed redraw.
         Assert.Equal("Asha", lobby.Text("User_Name"));
-        Assert.Equal("", lobby.Text("HomeMainWallet"));
+        Assert.Equal("…", lobby.Text("HomeMainWallet"));
         lobby.App.Advance(0.95);
-        Assert.Equal("", lobby.Text("Total_amount"));
+        Assert.Equal("…", lobby.Text("Total_amount"));
         lobby.App.Advance(0.1);
 
         var expected = new Dictionary<string, string>
