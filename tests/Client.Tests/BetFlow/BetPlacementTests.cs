@@ -14,6 +14,16 @@ public sealed class BetPlacementTests
         return lobby;
     }
 
+    /// <summary>The number entry's chosen-numbers view; a lobby built without the entry view gets a bare stand-in.</summary>
+    private static Platform.Views.View ChosenNumbersView(BetLobby lobby)
+    {
+        var screen = lobby.App.Host.Screens.Current!;
+        if (screen.Find<GetNumber>() is { } numbers) return numbers.EnterDigitActive;
+        var view = screen.Root.Add(new Platform.Views.View("EnterDigitActive"));
+        screen.Root.AddController(new GetNumber { EnterDigitActive = view });
+        return view;
+    }
+
     private static string Reply(int status, string message) =>
         $"[{{\"status\":{status},\"verfiy\":1,\"wallet\":1470,\"WinAmount\":12.5,\"UnclearWallet\":3,\"message\":\"{message}\"}}]";
 
@@ -23,9 +33,13 @@ public sealed class BetPlacementTests
     public void AnAcceptedBetTakesTheNewBalancesAndClearsTheGrid(string message)
     {
         var lobby = JodiSlip();
+        var chosen = ChosenNumbersView(lobby);
+        chosen.Show();
         lobby.App.Transport.Reply("betplace.php", 200, Reply(1, message));
         lobby.App.Tap("Submit");
         lobby.App.Frame();
+
+        Assert.False(chosen.IsShown);
 
         Assert.Equal((1470f, 12.5f, 3f), (Wallet.depositWallet, Wallet.winWallet, Wallet.UnclearWallet));
         Assert.All(lobby.Amounts, amount => Assert.Equal("", amount));
@@ -43,11 +57,14 @@ public sealed class BetPlacementTests
     public void ARefusedOrFailedBetLeavesBalancesAndAmounts(int status, string body)
     {
         var lobby = JodiSlip();
+        var chosen = ChosenNumbersView(lobby);
+        chosen.Show();
         lobby.App.Transport.Reply("betplace.php", status, body);
         lobby.App.Tap("Submit");
         lobby.App.Advance(0.5);
 
         Assert.Equal((1500f, 12.5f), (Wallet.depositWallet, Wallet.winWallet));
+        Assert.True(chosen.IsShown);
         Assert.Equal("10", lobby.Amounts[5]);
         Assert.Equal("20", lobby.Amounts[12]);
         if (body.Contains("Market is closed")) lobby.ExpectMessage("Market is closed");
