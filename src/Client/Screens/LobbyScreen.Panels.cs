@@ -7,7 +7,7 @@ public sealed partial class LobbyScreen
 {
     private static View BuildChartPanel(View root, LobbyControllers lobby)
     {
-        var panel = root.Add(new View("ChartPanel")).At(0, LobbyMetrics.PanelTop, 720, LobbyMetrics.PanelHeight).Hidden();
+        var panel = root.Add(new View("ChartListPanel")).At(0, LobbyMetrics.PanelTop, 720, LobbyMetrics.PanelHeight).Hidden();
         panel.Add(Ui.Text("ChartTitle", "Result charts", Theme.HeadingSize, Theme.Ink, bold: true)).At(32, 16, 656, 48);
         panel.Add(Ui.Text("ChartHint", "Every market's results, week by week", Theme.CaptionSize, Theme.Muted)).At(32, 62, 656, 36);
 

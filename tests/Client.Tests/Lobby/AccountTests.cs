@@ -87,7 +87,8 @@ public sealed class AccountTests
         Assert.Equal(saves + 1, lobby.App.Settings.SaveCount);
         Assert.False(lobby.App.Settings.Saved.ContainsKey("Token"));
         Assert.Contains("Token removed successfully.", lobby.App.LogLines);
-        Assert.DoesNotContain(lobby.App.Transport.Requests, r => !r.Url.EndsWith("livewalletdata.php") && !r.Url.EndsWith("market.php"));
+        Assert.DoesNotContain(lobby.App.Transport.Requests,
+            r => !r.Url.EndsWith("livewalletdata.php") && !r.Url.EndsWith("market.php") && !r.Url.EndsWith("getpanna.php"));
 
         lobby.App.Frame();
         Assert.Equal("Login", lobby.App.ScreenName);

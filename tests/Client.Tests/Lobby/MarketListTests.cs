@@ -100,25 +100,37 @@ public sealed class MarketListTests
     }
 
     [Theory]
-    [InlineData("OpenMaketOpen", "No live MarketBetting on this screen")]
-    [InlineData("OpenMaketClose", "No live MarketBetting on this screen")]
-    [InlineData("marketHistroy", "No live UnclearHistroy on this screen")]
-    public void RowButtonsHandTheRowsIdToTheGlue(string button, string logged)
+    [InlineData("OpenMaketOpen", 1)]
+    [InlineData("OpenMaketClose", 2)]
+    public void PlayButtonsOpenTheRowsMarketWithTheirSession(string button, int session)
     {
         var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00"), (2, "Noon", "14:00")));
         lobby.App.Frame();
         lobby.App.Tap("MarketContainer/1/" + button);
-        // The glue read a whole number (the id label) and looked for its target.
-        Assert.Equal([logged], lobby.Messages(LogLevel.Warning));
+        lobby.App.Frame();
+        Assert.Equal(session, ManageBettingPanel.openclose);
+        Assert.True(lobby.Visible("SelectMakretType"));
+        Assert.Empty(lobby.Messages(LogLevel.Warning));
     }
 
     [Fact]
-    public void AChartRowButtonHandsTheIdToTheCalendarGlue()
+    public void TheHistoryButtonHandsTheRowsIdToTheGlue()
+    {
+        var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00"), (2, "Noon", "14:00")));
+        lobby.App.Frame();
+        lobby.App.Tap("MarketContainer/1/marketHistroy");
+        Assert.Equal(["No live UnclearHistroy on this screen"], lobby.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void AChartRowButtonOpensThatMarketsChart()
     {
         var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00")));
         lobby.App.Frame();
         lobby.App.Tap("ChartsTab/OpenPanel");
         lobby.App.Tap("ChartContainer/0/CalendarIdd");
-        Assert.Equal(["No live Calendar on this screen"], lobby.Messages(LogLevel.Warning));
+        lobby.App.Frame();
+        Assert.Single(lobby.App.Requests("calendar.php"));
+        Assert.True(lobby.Visible("ChartPanel"));
     }
 }

@@ -133,5 +133,5 @@ public sealed class NavigationTests
     }
 
     private static bool[] Shown(LobbyApp lobby) =>
-        [lobby.View("HomePanel").IsShown, lobby.View("ChartPanel").IsShown, lobby.View("ProfilePanel").IsShown];
+        [lobby.View("HomePanel").IsShown, lobby.View("ChartListPanel").IsShown, lobby.View("ProfilePanel").IsShown];
 }

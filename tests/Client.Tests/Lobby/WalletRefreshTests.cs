@@ -16,8 +16,8 @@ public sealed class WalletRefreshTests
         more?.Invoke(t);
     });
 
-    private static int GameTypeReloads(LobbyApp lobby) =>
-        lobby.Messages(LogLevel.Warning).Count(m => m == "No live PannaGetAPi on this screen");
+    // The game-type list loads once when the lobby opens; every further request is a refresh's reload.
+    private static int GameTypeReloads(LobbyApp lobby) => lobby.App.Requests("getpanna.php").Count - 1;
 
     [Fact]
     public void ARefreshReloadsBalancesThenMarketsThenGameTypes()

@@ -12,22 +12,64 @@ namespace Client;
 public sealed class GetMarketId : Controller
 {
     /// <summary>Open session of market n (the row's id label).</summary>
-    public void OpenMaketOpen(Label texts) => WithNumber(texts, nameof(OpenMaketOpen), _ => NoTarget("MarketBetting"));
+    public void OpenMaketOpen(Label texts) => OpenMarket(texts, nameof(OpenMaketOpen), 1);
 
     /// <summary>Close session of market n (the row's id label).</summary>
-    public void OpenMaketClose(Label texts) => WithNumber(texts, nameof(OpenMaketClose), _ => NoTarget("MarketBetting"));
+    public void OpenMaketClose(Label texts) => OpenMarket(texts, nameof(OpenMaketClose), 2);
 
     /// <summary>Game type n, from a tile's code label.</summary>
-    public void PannanIdd(Label Texts) => WithNumber(Texts, nameof(PannanIdd), _ => NoTarget("MarketBetting"));
+    public void PannanIdd(Label Texts) => WithNumber(Texts, nameof(PannanIdd), n =>
+    {
+        if (FindController<MarketBetting>() is { } betting) betting.OpenBattPanle(n);
+        else NoTarget(nameof(MarketBetting));
+    });
 
     /// <summary>Result chart of market n (a chart row's id label).</summary>
-    public void CalendarIdd(Label texts) => WithNumber(texts, nameof(CalendarIdd), _ => NoTarget("Calendar"));
+    public void CalendarIdd(Label texts) => WithNumber(texts, nameof(CalendarIdd), n =>
+    {
+        if (FindController<Calendar>() is { } calendar) calendar.getCalendarId(n);
+        else NoTarget(nameof(Calendar));
+    });
 
     /// <summary>Unclear bids of market n (the row's id label).</summary>
-    public void marketHistroy(Label texts) => WithNumber(texts, nameof(marketHistroy), _ => NoTarget("UnclearHistroy"));
+    public void marketHistroy(Label texts) => WithNumber(texts, nameof(marketHistroy), n =>
+        CallByName("UnclearHistroy", "GetMarketId", n));
 
     /// <summary>Removes chosen number n (a row's position label).</summary>
-    public void FinalBettArray(Label Texts) => WithNumber(Texts, nameof(FinalBettArray), _ => NoTarget("GetNumber"));
+    public void FinalBettArray(Label Texts) => WithNumber(Texts, nameof(FinalBettArray), n =>
+    {
+        if (FindController<GetNumber>() is { } numbers) numbers.RemoveIndexArray(n);
+        else NoTarget(nameof(GetNumber));
+    });
+
+    private void OpenMarket(Label label, string operation, int session) => WithNumber(label, operation, n =>
+    {
+        if (FindController<MarketBetting>() is not { } betting)
+        {
+            NoTarget(nameof(MarketBetting));
+            return;
+        }
+        // A market without a record stops the selection, so the session of some earlier market is not overwritten.
+        if (!betting.OpenMaket(n, session)) return;
+        if (FindController<ManageBettingPanel>() is { } slip) slip.opencloseValue(session);
+        else NoTarget(nameof(ManageBettingPanel));
+    });
+
+    /// <summary>
+    /// Calls a target that may not be part of this build yet (the unclear list), by its class and operation name,
+    /// so the row's button works as soon as the controller is on the screen.
+    /// </summary>
+    private void CallByName(string kind, string operation, int n)
+    {
+        var target = Screen.Controllers.FirstOrDefault(c => c.IsLive && c.GetType().Name == kind);
+        var method = target?.GetType().GetMethod(operation, [typeof(int)]);
+        if (target is null || method is null)
+        {
+            NoTarget(kind);
+            return;
+        }
+        method.Invoke(target, [n]);
+    }
 
     private void WithNumber(Label label, string operation, Action<int> act)
     {

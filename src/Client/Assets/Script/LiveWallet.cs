@@ -18,8 +18,6 @@ public sealed class LiveWallet : Controller
     private const double ReloadGap = 2;
 
     // The game-type list controller lands with the game-type list; until then it is looked up by name.
-    private const string GameTypeListController = "PannaGetAPi";
-
     /// <summary>The refresh icon that spins.</summary>
     public View Image = null!;
 
@@ -99,13 +97,7 @@ public sealed class LiveWallet : Controller
 
     private void ReloadGameTypes()
     {
-        var list = Screen.Controllers.FirstOrDefault(c => c.IsLive && c.GetType().Name == GameTypeListController);
-        var reload = list?.GetType().GetMethod("CallPUI", Type.EmptyTypes);
-        if (list is null || reload is null)
-        {
-            Log.Warning($"No live {GameTypeListController} on this screen");
-            return;
-        }
-        reload.Invoke(list, null);
+        if (FindController<PannaGetAPi>() is { } gameTypes) gameTypes.CallPUI();
+        else Log.Warning("No live PannaGetAPi on this screen");
     }
 }

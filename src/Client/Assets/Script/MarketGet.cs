@@ -103,13 +103,3 @@ public sealed class MarketGet : Controller
         if (index < labels.Count) labels[index].Text = text;
     }
 }
-
-/// <summary>One market of "market.php".</summary>
-public sealed class Marketdata
-{
-    public int id;
-    public string marketname = "";
-    public string result = "";
-    public string opentime = "";
-    public string closetime = "";
-}

@@ -1,0 +1,161 @@
+using Client.Tests.SignIn;
+
+namespace Client.Tests.BetFlow;
+
+public sealed class BetSlipTests
+{
+    private static BetLobby GridOf(int code, int market = 1, float deposit = 1500, float winnings = 12.5f)
+    {
+        var lobby = BetLobby.Open(deposit: deposit, winnings: winnings);
+        lobby.OpenMarket(market);
+        lobby.PickGame(code);
+        Assert.True(lobby.App.Visible("BettingNumberPanel"));
+        return lobby;
+    }
+
+    [Fact]
+    public void AJodiGridSlipOnMarketThreeOpenSessionSendsItsLinesWithoutLeadingZeros()
+    {
+        var lobby = GridOf(2, market: 3);
+        lobby.SetAmount("05", "10");
+        lobby.SetAmount("12", "20");
+        lobby.App.Tap("Submit");
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal(
+        [
+            new("verToken", Profiles.Token),
+            new("SelectBtn", "{\"bets\":[{\"value\":10,\"index\":5},{\"value\":20,\"index\":12}]}"),
+            new("market", "3"),
+            new("amount", "30"),
+            new("panna", "2"),
+            new("opneclose", "1"),
+        ], bet.Fields.ToList());
+        Assert.Contains("2 market", lobby.App.LogLines);
+        Assert.Contains("arrayFromList BetNumber[]", lobby.App.LogLines);
+        Assert.False(lobby.App.Log.Mentions(Profiles.Token));
+    }
+
+    [Theory]
+    [InlineData(1, 10, "0", "9", "0,1,2,3,4,5,6,7,8,9")]
+    [InlineData(2, 100, "00", "99", null)]
+    [InlineData(3, 120, "120", "890", null)]
+    [InlineData(4, 90, "100", "990", null)]
+    [InlineData(5, 10, "000", "999", "000,111,222,333,444,555,666,777,888,999")]
+    [InlineData(13, 20, "0", "99", null)]
+    public void EachGridGameListsItsNumbersAscendingInItsOwnWidth(int code, int count, string first, string last, string? all)
+    {
+        var lobby = GridOf(code);
+        var numbers = lobby.GridNumbers;
+
+        Assert.Equal(count, numbers.Count);
+        Assert.Equal(first, numbers[0]);
+        Assert.Equal(last, numbers[^1]);
+        if (all is not null) Assert.Equal(all.Split(','), numbers);
+        Assert.Equal(numbers.Select(int.Parse).Order(), numbers.Select(int.Parse));
+        Assert.Equal(count, lobby.GridRows.Sum(r => r.GetAll<Platform.Views.InputField>().Count));
+    }
+
+    [Fact]
+    public void TheSinglePanaGridSortsTheSharedTableInPlace()
+    {
+        GridOf(3);
+        Assert.Equal(ManageBettingPanel.singlepanna.Order(), ManageBettingPanel.singlepanna);
+    }
+
+    [Fact]
+    public void OnlyBoxesHoldingAWholeNonZeroAmountBecomeLines()
+    {
+        var lobby = GridOf(1);
+        var amounts = new[] { "", "10", "", "ab", "0", "5", "", "", "", "" };
+        var rows = lobby.GridRows;
+        for (var i = 0; i < rows.Count; i++) rows[i].GetAll<Platform.Views.InputField>().Single().Text = amounts[i];
+
+        lobby.App.Tap("Submit");
+
+        Assert.Equal(15f, lobby.Slip.betamount);
+        Assert.Equal([(10L, 1L), (5L, 5L)], lobby.Slip.inputValuesWithIndex.Select(l => (l.value, l.index)));
+        Assert.Single(lobby.Bets);
+    }
+
+    [Fact]
+    public void AmountBoxesTakeDigitsOnly()
+    {
+        var lobby = GridOf(1);
+        lobby.App.Type("BetInputcontainer/0/BetAmount", "-1a2");
+        Assert.Equal("12", lobby.App.Text("BetInputcontainer/0/BetAmount"));
+    }
+
+    [Theory]
+    [InlineData(1500, 12, "1512", true, null)]                 // exactly the playable balance
+    [InlineData(1500, 12, "1513", false, "user wallet not enough")]
+    [InlineData(0, 0, "", false, "Please Enter Amount")]        // 0 is not more than 0, so the amount check speaks
+    public void AGridSlipIsHeldAgainstThePlayableBalance(float deposit, float winnings, string amount, bool sent, string? message)
+    {
+        var lobby = GridOf(1, deposit: deposit, winnings: winnings);
+        Wallet.UnclearWallet = 10_000; // never playable
+        if (amount != "") lobby.SetAmount("7", amount);
+        lobby.App.Tap("Submit");
+
+        Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
+        if (message is not null) lobby.ExpectMessage(message);
+    }
+
+    [Theory]
+    [InlineData(15, 10, true, "50", null)]                       // only one number's amount is held against the balance
+    [InlineData(9, 10, false, null, "User wallet not enough")]
+    [InlineData(100, 0, false, null, "user wallet not enough")]
+    public void AChosenListIsHeldAgainstTheBalanceOneNumberAtATime(float balance, int pointBet, bool sent, string? amount, string? message)
+    {
+        var lobby = BetLobby.Open(deposit: balance, winnings: 0);
+        lobby.OpenMarket(1);
+        lobby.PickGame(7);
+        GetNumber.FinalBettArray = ["127", "136", "145", "190", "235"];
+        GetNumber.pointBet = pointBet;
+
+        lobby.Slip.BettingArrayTo();
+
+        Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
+        if (amount is not null) Assert.Equal(amount, lobby.Bets[0].Field("amount"));
+        if (message is not null) lobby.ExpectMessage(message);
+    }
+
+    [Fact]
+    public void AGeneratedFullSangamSendsTheSixDigitNumber()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1, session: 1);
+        lobby.PickGame(18);
+        GetNumber.FinalBettArray = GetNumber.FinalValueGenerate(18, "127136");
+        GetNumber.pointBet = 50;
+
+        lobby.Slip.BettingArrayTo();
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal("{\"bets\":[{\"value\":50,\"index\":127136}]}", bet.Field("SelectBtn"));
+        Assert.Equal("50", bet.Field("amount"));
+        Assert.Equal("18", bet.Field("panna"));
+        Assert.Equal("1", bet.Field("opneclose"));
+        Assert.Equal("1", bet.Field("market"));
+    }
+
+    [Fact]
+    public void TheChosenListSurvivesANewPickAndGoesOutUnderTheNewCode()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(2);
+        lobby.PickGame(8);
+        GetNumber.FinalBettArray = ["05", "000", "118"];
+        GetNumber.pointBet = 10;
+
+        lobby.PickGame(1);
+        Assert.Equal(["05", "000", "118"], GetNumber.FinalBettArray);
+        lobby.Slip.BettingArrayTo();
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal("{\"bets\":[{\"value\":10,\"index\":5},{\"value\":10,\"index\":0},{\"value\":10,\"index\":118}]}", bet.Field("SelectBtn"));
+        Assert.Equal("1", bet.Field("panna"));
+        Assert.Equal("2", bet.Field("opneclose"));
+        Assert.Equal("30", bet.Field("amount"));
+    }
+}
