@@ -14,6 +14,10 @@ internal static class ProcessState
         GetNumber.FinalBettArray = [];
         GetNumber.pointBet = 0;
         MarketGet.MarketsData = "";
+        MarketBetting.SelectMarketl = 0;
+        MarketBetting.ViewMarket = 0;
+        ManageBettingPanel.openclose = 0;
+        ManageBettingPanel.ANkNUmber = 0;
         UserDataManager.ResetInstance();
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class LobbyScreen
         return row;
     }
 
-    /// <summary>The session buttons and the submit of the number entry view; the slip docks them into that view.</summary>
+    /// <summary>The session buttons of the number entry view; the slip docks them at its foot.</summary>
     private static View EntryControls(MarketBetting betting, ManageBettingPanel slip)
     {
         var controls = new View("BetEntryControls");
@@ -111,12 +111,10 @@ public sealed partial class LobbyScreen
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.AnchoredPosition = new Vector2(0, 24);
-        rect.SizeDelta = new Vector2(-48, SessionButtonHeight + 16 + Theme.TouchHeight);
+        rect.SizeDelta = new Vector2(-48, SessionButtonHeight);
 
         var sessions = controls.Add(new View("SessionButtons1")).Row(0, SessionButtonHeight);
         (betting.OpenButton1, betting.CloseButton1) = SessionButtons(sessions, betting, "1");
-        controls.Add(Ui.Button("BettingArrayTo", "Place bet", ButtonStyle.Accent)).Row(SessionButtonHeight + 16, Theme.TouchHeight)
-            .OnClick(slip.BettingArrayTo);
         return controls;
     }
 

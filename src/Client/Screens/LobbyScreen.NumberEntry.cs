@@ -16,6 +16,7 @@ public sealed partial class LobbyScreen
     private const float FieldRowHeight = 140;
     private const float MarkSide = 64;
     private const float ListRowHeight = 76;
+    private const float EntrySessionRowHeight = 120;
 
     partial void BuildNumberEntry(View root)
     {
@@ -27,7 +28,8 @@ public sealed partial class LobbyScreen
         header.Add(Ui.Text("EntryHint", "Enter your number and the points per number", Theme.CaptionSize, Theme.Accent))
             .Row(90, 40, left: 40, right: 40);
 
-        var body = panel.Add(new View("EntryBody")).Stretch(top: HeaderHeight);
+        // The bet slip docks its session buttons below the body.
+        var body = panel.Add(new View("EntryBody")).Stretch(top: HeaderHeight, bottom: EntrySessionRowHeight);
         body.Layout = LayoutGroup.Vertical(SectionGap, BodyPadding);
 
         var card = body.Add(Ui.Card("EntryCard"));
@@ -112,7 +114,7 @@ public sealed partial class LobbyScreen
         entry.TotalBids = footer.Add(Ui.Text("TotalBids", "0", Theme.HeadingSize, Theme.Ink, bold: true)).At(24, 44, 140, 44);
         footer.Add(Ui.Text("TotalPointCaption", "Total points", Theme.CaptionSize, Theme.Muted)).At(176, 10, 200, 34);
         entry.TotalPoint = footer.Add(Ui.Text("TotalPoint", "0", Theme.HeadingSize, Theme.Primary, bold: true)).At(176, 44, 200, 44);
-        // Sends the chosen numbers; the bet slip binds its action.
+        // Sends the chosen numbers; the bet slip binds its action when it docks into this panel.
         footer.Add(Ui.Button("BettingArrayTo", "Submit", ButtonStyle.Accent)).At(392, 12, 224, 72);
         return card;
     }

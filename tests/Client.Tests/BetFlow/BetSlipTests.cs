@@ -36,6 +36,28 @@ public sealed class BetSlipTests
         Assert.False(lobby.App.Log.Mentions(Profiles.Token));
     }
 
+    [Fact]
+    public void AGeneratedListIsSubmittedFromTheChosenNumbersView()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        lobby.PickGame(6);
+        Assert.True(lobby.App.Visible("BettingAnkPanel"));
+        lobby.App.Type("inputField", "123");
+        lobby.App.Type("inputFieldPoint", "10");
+        lobby.App.Tap("myButton");
+        lobby.App.Advance(1);
+        lobby.App.Tap("BettingAnkPanel/BettingArrayTo");
+
+        var bet = Assert.Single(lobby.Bets);
+        var count = GetNumber.FinalBettArray.Count;
+        Assert.True(count > 0);
+        Assert.Equal("6", bet.Field("panna"));
+        Assert.Equal("1", bet.Field("opneclose"));
+        Assert.Equal((count * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), bet.Field("amount"));
+        Assert.Equal(count, System.Text.RegularExpressions.Regex.Matches(bet.Field("SelectBtn")!, "\"value\":10").Count);
+    }
+
     [Theory]
     [InlineData(1, 10, "0", "9", "0,1,2,3,4,5,6,7,8,9")]
     [InlineData(2, 100, "00", "99", null)]

@@ -45,7 +45,7 @@ public sealed partial class ManageBettingPanel : Controller
     public Label? EnterAnk;
     public Label? EnterPanan;
 
-    /// <summary>Controls of the slip that belong on the number entry view (its session buttons and submit).</summary>
+    /// <summary>Controls of the slip that belong on the number entry view (its session buttons).</summary>
     public View? EntryControls;
 
     protected override void Awake()
@@ -244,13 +244,14 @@ public sealed partial class ManageBettingPanel : Controller
     }
 
     /// <summary>
-    /// Puts the slip's entry controls at the foot of the number entry view, so they open and close with it; without
-    /// that view they stay parked and hidden.
+    /// Puts the slip's entry controls at the foot of the number entry view, so they open and close with it, and binds
+    /// the chosen list's submit to the slip; without that view they stay parked and hidden.
     /// </summary>
     private void DockEntryControls()
     {
         if (EntryControls is null || BettingAnkPanel is null || EntryControls.Parent == BettingAnkPanel) return;
         BettingAnkPanel.Add(EntryControls);
         EntryControls.Show();
+        BettingAnkPanel.Find<Button>(nameof(BettingArrayTo))?.OnClick(BettingArrayTo);
     }
 }
