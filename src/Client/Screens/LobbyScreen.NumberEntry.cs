@@ -24,9 +24,11 @@ public sealed partial class LobbyScreen
         var panel = root.Add(Ui.Panel("BettingAnkPanel", Theme.Page)).Stretch().Hidden();
 
         var header = panel.Add(Ui.Panel("EntryHeader", Theme.Primary)).Row(0, HeaderHeight);
-        var title = header.Add(Ui.Text("EntryTitle", "", Theme.TitleSize, Theme.OnPrimary, bold: true)).Row(28, 60, left: 40, right: 40);
+        var title = header.Add(Ui.Text("EntryTitle", "", Theme.TitleSize, Theme.OnPrimary, bold: true)).Row(28, 60, left: 40, right: 150);
         header.Add(Ui.Text("EntryHint", "Enter your number and the points per number", Theme.CaptionSize, Theme.Accent))
             .Row(90, 40, left: 40, right: 40);
+        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(588, 28, 120, Theme.TouchHeight).OnClick(panel.Hide);
+        header.Find<Label>("ModelCloseText")!.Color = Theme.OnPrimary;
 
         // The bet slip docks its session buttons below the body.
         var body = panel.Add(new View("EntryBody")).Stretch(top: HeaderHeight, bottom: EntrySessionRowHeight);
@@ -79,7 +81,7 @@ public sealed partial class LobbyScreen
             SetCaption(entry.toggle2, gameType == 15 ? "Even" : "Digits 6 – 0");
             FitCard(card);
             // The chosen numbers take what the entry card leaves of the page.
-            var inner = Platform.Hosting.AppHost.CanvasSize.Y - HeaderHeight - (2 * BodyPadding);
+            var inner = Platform.Hosting.AppHost.CanvasSize.Y - HeaderHeight - EntrySessionRowHeight - (2 * BodyPadding);
             entry.EnterDigitActive.Sized(0, inner - card.Rect.SizeDelta.Y - SectionGap);
         };
         entry.ArrangeForGameType(0);
