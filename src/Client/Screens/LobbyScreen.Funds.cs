@@ -132,7 +132,7 @@ public sealed partial class LobbyScreen
         panel.AddController(withdrawal);
 
         var balance = BalanceCard(body, "WithdrawalBalance");
-        BalanceFigure(balance, 0, "Withdrawable winnings", "MainWalletaddfundsPanel1", Theme.Success, wide: true);
+        BalanceFigure(balance, 0, "Withdrawable winnings", "MainWalletaddfundsPanel1", Theme.Success, wide: true, rupeeSign: true);
 
         var payout = FundsCard(body, "PayoutCard", 194, 336);
         payout.Add(Ui.Text("PayoutTitle", "Pay out to", Theme.HeadingSize, Theme.Ink, bold: true))
@@ -192,7 +192,7 @@ public sealed partial class LobbyScreen
         panel.AddController(transfer);
 
         var balance = BalanceCard(body, "TransferBalance");
-        BalanceFigure(balance, 0, "Unclear balance", "TranUnclearWallet", Theme.Primary, wide: true);
+        BalanceFigure(balance, 0, "Unclear balance", "TranUnclearWallet", Theme.Primary, wide: true, rupeeSign: true);
 
         var card = FundsCard(body, "TransferCard", 194, 428);
         CardHeading(card, "TransferTitle", "Transfer", "Move your unclear balance on, in whole rupees; the least you can transfer is ₹ 50.");
@@ -247,12 +247,23 @@ public sealed partial class LobbyScreen
     private static View BalanceCard(View body, string name) =>
         FundsCard(body, name, FundsMetrics.Margin, FundsMetrics.BalanceCardHeight);
 
-    /// <summary>A caption and a large figure; the lobby's balance redraw fills the figure by its name.</summary>
-    private static Label BalanceFigure(View card, int column, string caption, string name, Color ink, bool wide = false)
+    /// <summary>
+    /// A caption and a large figure; the lobby's balance redraw fills the figure by its name. Some figures come
+    /// without the rupee sign, so the card puts it in front.
+    /// </summary>
+    private static Label BalanceFigure(View card, int column, string caption, string name, Color ink, bool wide = false,
+        bool rupeeSign = false)
     {
         var width = wide ? FundsMetrics.InnerWidth : FundsMetrics.InnerWidth / 2;
         var left = FundsMetrics.Inset + column * width;
         card.Add(Ui.Text(name + "Caption", caption, Theme.CaptionSize, Theme.Muted)).At(left, 28, width, 34);
+        if (rupeeSign)
+        {
+            const float sign = 32;
+            card.Add(Ui.Text(name + "Rupee", "₹", 44, ink, bold: true)).At(left, 68, sign, 60);
+            left += sign;
+            width -= sign;
+        }
         return card.Add(Ui.Text(name, "", 44, ink, bold: true)).At(left, 68, width, 60);
     }
 }
