@@ -38,7 +38,9 @@ public sealed partial class LobbyScreen
     private static View BuildAccountPanel(View root, LobbyControllers lobby)
     {
         var user = lobby.User;
-        var panel = root.Add(new View("ProfilePanel")).At(0, LobbyMetrics.PanelTop, 720, LobbyMetrics.PanelHeight).Hidden();
+        var frame = root.Add(new View("ProfilePanel")).At(0, LobbyMetrics.PanelTop, 720, LobbyMetrics.PanelHeight).Hidden();
+        var panel = new View("ProfileContent").Row(0, AccountContentHeight);
+        frame.Add(new ScrollView("ProfileScroll", panel)).Stretch();
 
         var profile = panel.Add(Ui.Card("ProfileCard")).At(LobbyMetrics.Margin, LobbyMetrics.Margin, LobbyMetrics.ContentWidth, 160);
         var avatar = profile.Add(Ui.Panel("ProfileAvatar", Theme.Primary, 48)).At(28, 32, 96, 96);
@@ -61,7 +63,44 @@ public sealed partial class LobbyScreen
         var change = panel.Add(Ui.Button("ModelOpenLobby", "Change password", ButtonStyle.Outline))
             .At(LobbyMetrics.Margin, 732, LobbyMetrics.ContentWidth, Theme.TouchHeight);
         change.OnClick(() => lobby.Popups.ModelOpenLobby(lobby.PasswordPanel));
-        return panel;
+
+        panel.Add(Ui.Text("WalletLinksTitle", "Wallet", Theme.CaptionSize, Theme.Muted, bold: true)).At(32, 844, 656, 40);
+        var links = panel.Add(Ui.Card("WalletLinks")).At(LobbyMetrics.Margin, 888, LobbyMetrics.ContentWidth, AccountLinks.Length * LinkRowHeight);
+        links.Layout = LayoutGroup.Vertical();
+        foreach (var (name, caption, _) in AccountLinks)
+        {
+            var holder = links.Add(new View(name)).Sized(0, LinkRowHeight);
+            var button = holder.Add(new Button("OpenPanel") { Color = Theme.Card }).Stretch(8, 4, 8, 4);
+            button.Add(IconImage(name + "Icon", Icons.Wallet, Theme.Primary)).At(20, 24, 36, 36);
+            button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, Theme.Ink)).At(76, 0, 480, LinkRowHeight - 8);
+            button.Add(Ui.Text(name + "Arrow", "→", Theme.BodySize, Theme.Muted, TextAnchor.MiddleRight)).At(560, 0, 72, LinkRowHeight - 8);
+        }
+        return frame;
+    }
+
+    private const float LinkRowHeight = 92;
+    private static float AccountContentHeight => 888 + AccountLinks.Length * LinkRowHeight + 32;
+
+    /// <summary>The account panel's links to the money panels: row name, caption and the panel each opens.</summary>
+    private static readonly (string Row, string Caption, string Panel)[] AccountLinks =
+    [
+        ("LinkDeposit", "Add funds", "DepositPanel"),
+        ("LinkWithdraw", "Withdraw winnings", "WithdrawalPanel"),
+        ("LinkTransfer", "Transfer unclear balance", "TransferPanel"),
+        ("LinkBank", "Bank and UPI details", "BankPanel"),
+    ];
+
+    /// <summary>
+    /// Binds the account links once every panel is on the screen; a link whose panel this build lacks is left out.
+    /// </summary>
+    private static void BindAccountLinks(View root, LobbyControllers lobby)
+    {
+        foreach (var (row, _, panelName) in AccountLinks)
+        {
+            var holder = root.Find(row)!;
+            if (root.Find(panelName) is { } target) holder.Find<Button>("OpenPanel")!.OnClick(() => lobby.Stack.OpenPanel(target));
+            else holder.Hide();
+        }
     }
 
     private static Label DetailRow(View card, int index, string caption, string name)

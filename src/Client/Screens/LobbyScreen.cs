@@ -34,6 +34,9 @@ public sealed partial class LobbyScreen : IScreenLayout
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
         BuildNumberEntry(root);
+        BuildFunds(root);
+        BindAccountLinks(root, lobby);
+        BindFundsBalances(root, lobby.User);
 
         root.Add(lobby.ContactPanel);
         root.Add(lobby.PasswordPanel);
@@ -47,6 +50,18 @@ public sealed partial class LobbyScreen : IScreenLayout
 
     /// <summary>The number entry panel with its chosen-numbers view, hidden until opened.</summary>
     partial void BuildNumberEntry(View root);
+
+    /// <summary>The deposit, payment, withdrawal, bank details and transfer panels, hidden until opened.</summary>
+    partial void BuildFunds(View root);
+
+    /// <summary>The money panels' balance figures, which the lobby's redraw writes with the others.</summary>
+    private static void BindFundsBalances(View root, UserDataManager user)
+    {
+        user.MainWalletaddfundsPanel = root.Find<Label>(nameof(user.MainWalletaddfundsPanel));
+        user.WinWalletaddfundsPanel = root.Find<Label>(nameof(user.WinWalletaddfundsPanel));
+        user.MainWalletaddfundsPanel1 = root.Find<Label>(nameof(user.MainWalletaddfundsPanel1));
+        user.TranUnclearWallet = root.Find<Label>(nameof(user.TranUnclearWallet));
+    }
 
     /// <summary>The lobby's controllers and the popups several areas open, shared while the screen is built.</summary>
     private sealed class LobbyControllers

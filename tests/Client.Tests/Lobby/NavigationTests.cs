@@ -21,6 +21,28 @@ public sealed class NavigationTests
         Assert.Contains("No more panels to go back to, quitting application.", lobby.App.LogLines);
     }
 
+    [Theory]
+    [InlineData("LinkDeposit", "DepositPanel", "MainWalletaddfundsPanel", "₹1500")]
+    [InlineData("LinkWithdraw", "WithdrawalPanel", "MainWalletaddfundsPanel1", "12.5")]
+    [InlineData("LinkTransfer", "TransferPanel", "TranUnclearWallet", "20.5")]
+    [InlineData("LinkBank", "BankPanel", null, null)]
+    public void AccountLinksOpenTheMoneyPanelsWithTheirBalancesAndTheirBackControlReturns(
+        string link, string panel, string? balance, string? expected)
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Advance(1.1); // the lobby's first redraw
+        lobby.App.Tap("AccountTab/OpenPanel");
+        lobby.App.Tap(link + "/OpenPanel");
+        Assert.True(lobby.App.Visible(panel));
+        Assert.False(lobby.App.Visible("ProfilePanel"));
+        if (balance is not null) Assert.Equal(expected, lobby.Text(panel + "/" + balance));
+
+        lobby.App.Tap(panel + "/" + panel + "Back");
+        Assert.False(lobby.App.Visible(panel));
+        Assert.True(lobby.App.Visible("ProfilePanel"));
+        Assert.False(lobby.App.Host.QuitRequested);
+    }
+
     [Fact]
     public void TheBackKeyUnwindsOpenedPanels()
     {

@@ -37,6 +37,16 @@ public sealed class BackButtonHandler : Controller
         PanelShown?.Invoke(panel);
     }
 
+    /// <summary>
+    /// A panel's own back control: when the panel is on top of others it goes back as the back key does, otherwise it
+    /// is only hidden, so a back control never quits the app.
+    /// </summary>
+    public void ClosePanel(View panel)
+    {
+        if (panelStack.Count > 1 && panelStack.Peek() == panel) HandleBackButton();
+        else panel.Hide();
+    }
+
     public void HandleBackButton()
     {
         if (panelStack.Count > 1)

@@ -1,0 +1,69 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Screens;
+using Platform.Tasks;
+using Platform.Text;
+using Platform.Views;
+
+namespace Client;
+
+/// <summary>
+/// The transfer panel: asks the service to move an amount out of the unclear balance. Both balances it changes come
+/// back in the reply; the client does no arithmetic on them.
+/// </summary>
+public sealed class TransferUnclear : Controller
+{
+    /// <summary>Smallest transfer, in whole rupees.</summary>
+    private const int MinimumTransfer = 50;
+
+    public InputField TranstionInput = null!;
+
+    /// <summary>Checks the whole-number amount against the unclear balance, then the minimum, and sends it.</summary>
+    public void RequestTransfer()
+    {
+        if (!Numbers.TryParseInt(TranstionInput.Text, out var amount)) return;
+        if (Wallet.UnclearWallet < amount)
+        {
+            UserDataManager.ErrorView("your wallet not enough", 2);
+            return;
+        }
+        if (amount < MinimumTransfer)
+        {
+            UserDataManager.ErrorView("you can transfer minimum ₹ 50", 2);
+            return;
+        }
+        StartTask(AllAPi(amount));
+    }
+
+    public IEnumerator<Wait?> AllAPi(float amount)
+    {
+        var form = new WebForm()
+            .AddField("verToken", Settings.GetString("Token"))
+            .AddField("amount", amount);
+        using var request = PostForm(Login.AppUrl + "transferequest.php", form);
+        yield return request.Send();
+        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+
+        var body = request.Text;
+        // The reply is a whole profile and may carry the session token.
+        Log.Info("Response: " + Secrets.WithoutToken(body));
+        var records = JsonHelper.FromJson<AllResonseData>(body);
+        if (records is not { Length: > 0 })
+        {
+            Log.Error("Invalid response format or empty response");
+            yield break;
+        }
+        var reply = records[0];
+        if (reply.status == 1)
+        {
+            Wallet.UnclearWallet = reply.UnclearWallet;
+            Wallet.winWallet = reply.winamoiunt;
+            UserDataManager.Instance?.UserDataUpdateView();
+            UserDataManager.ErrorView(reply.message, 3);
+        }
+        else
+        {
+            UserDataManager.ErrorView(reply.message, 1);
+        }
+    }
+}
