@@ -22,6 +22,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
         BuildNumberEntry(root);
+        BuildHistory(root);
         return root;
     }
 
@@ -30,4 +31,7 @@ public sealed partial class LobbyScreen : IScreenLayout
 
     /// <summary>The number entry panel with its chosen-numbers view, hidden until opened.</summary>
     partial void BuildNumberEntry(View root);
+
+    /// <summary>The deposit, withdrawal and bid history panels and the unclear list popup, hidden until opened.</summary>
+    partial void BuildHistory(View root);
 }
