@@ -95,7 +95,7 @@ public sealed partial class LobbyScreen
     /// <summary>A dark pill: the state and result colours are bright and need a dark ground to read well.</summary>
     private static Label Chip(string name, float size = Theme.CaptionSize) =>
         new Label(name) { FontSize = size, Bold = true, Alignment = TextAnchor.MiddleCenter, Color = Theme.OnPrimary,
-                          Background = Theme.PrimaryDark, CornerRadius = 22 };
+                          Background = Theme.Ink, CornerRadius = 22 };
 
     // Row templates: the value labels come first, in the order their positions are filled; captions follow them.
 
@@ -143,6 +143,8 @@ public sealed partial class LobbyScreen
         var card = popup.Add(Ui.Card("UnclearHistroyCard")).Row(180, 920, left: 32, right: 32);
 
         var header = card.Add(Ui.Panel("UnclearHeader", Theme.Primary, Theme.Radius)).Row(0, 112);
+        // Squares the header's lower corners where it meets the list.
+        header.Add(Ui.Panel("UnclearHeaderBase", Theme.Primary)).Row(112 - Theme.Radius, Theme.Radius);
         header.Add(Ui.Text("UnclearTitle", "Unclear Bids", Theme.HeadingSize, Theme.OnPrimary, bold: true)).Row(0, 112, left: 32, right: 120);
         header.Add(BarButton("PopupHide", "✕")).At(556, 12, 88, 88).OnClick(unclear.PopupHide);
 
