@@ -214,7 +214,7 @@ public sealed partial class LobbyScreen
         var bar = panel.Add(Ui.Panel(name + "TitleBar", Theme.Primary)).Row(0, FundsMetrics.TitleBarHeight);
         var back = bar.Add(new Button(name + "Back") { Color = Theme.Primary, CornerRadius = 36 }).At(14, 24, 72, 72);
         back.Add(Ui.Text(name + "BackText", "←", 44, Theme.OnPrimary, TextAnchor.MiddleCenter, bold: true)).Stretch();
-        back.OnClick(() => CloseFundsPanel(panel));
+        back.OnClick(() => ClosePanel(panel));
         bar.Add(Ui.Text(name + "Title", title, Theme.TitleSize, Theme.OnPrimary, bold: true)).At(104, 0, 560, FundsMetrics.TitleBarHeight);
         return (panel, body);
     }
@@ -226,11 +226,7 @@ public sealed partial class LobbyScreen
         else panel.Show();
     }
 
-    private static void CloseFundsPanel(View panel)
-    {
-        if (panel.Screen?.Find<BackButtonHandler>() is { } stack) stack.ClosePanel(panel);
-        else panel.Hide();
-    }
+
 
     private static View FundsCard(View body, string name, float top, float height) =>
         body.Add(Ui.Card(name)).Row(top, height, FundsMetrics.Margin, FundsMetrics.Margin);

@@ -64,42 +64,75 @@ public sealed partial class LobbyScreen
             .At(LobbyMetrics.Margin, 732, LobbyMetrics.ContentWidth, Theme.TouchHeight);
         change.OnClick(() => lobby.Popups.ModelOpenLobby(lobby.PasswordPanel));
 
-        panel.Add(Ui.Text("WalletLinksTitle", "Wallet", Theme.CaptionSize, Theme.Muted, bold: true)).At(32, 844, 656, 40);
-        var links = panel.Add(Ui.Card("WalletLinks")).At(LobbyMetrics.Margin, 888, LobbyMetrics.ContentWidth, AccountLinks.Length * LinkRowHeight);
-        links.Layout = LayoutGroup.Vertical();
-        foreach (var (name, caption, _) in AccountLinks)
-        {
-            var holder = links.Add(new View(name)).Sized(0, LinkRowHeight);
-            var button = holder.Add(new Button("OpenPanel") { Color = Theme.Card }).Stretch(8, 4, 8, 4);
-            button.Add(IconImage(name + "Icon", Icons.Wallet, Theme.Primary)).At(20, 24, 36, 36);
-            button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, Theme.Ink)).At(76, 0, 480, LinkRowHeight - 8);
-            button.Add(Ui.Text(name + "Arrow", "→", Theme.BodySize, Theme.Muted, TextAnchor.MiddleRight)).At(560, 0, 72, LinkRowHeight - 8);
-        }
+        var top = 844f;
+        top = LinkSection(panel, "WalletLinks", "Wallet", Icons.Wallet, WalletLinks, top);
+        LinkSection(panel, "HistoryLinks", "History", Icons.History, HistoryLinks, top);
         return frame;
     }
 
     private const float LinkRowHeight = 92;
-    private static float AccountContentHeight => 888 + AccountLinks.Length * LinkRowHeight + 32;
+    private const float LinkSectionGap = 24;
+    private const float LinkTitleHeight = 44;
 
-    /// <summary>The account panel's links to the money panels: row name, caption and the panel each opens.</summary>
-    private static readonly (string Row, string Caption, string Panel)[] AccountLinks =
+    private static float AccountContentHeight =>
+        844 + 2 * (LinkTitleHeight + LinkSectionGap) + (WalletLinks.Length + HistoryLinks.Length) * LinkRowHeight + 32;
+
+    /// <summary>
+    /// Links of the account panel: row name, caption, the panel each opens and, for a list, the control in that
+    /// panel that loads it.
+    /// </summary>
+    private static readonly (string Row, string Caption, string Panel, string? Load)[] WalletLinks =
     [
-        ("LinkDeposit", "Add funds", "DepositPanel"),
-        ("LinkWithdraw", "Withdraw winnings", "WithdrawalPanel"),
-        ("LinkTransfer", "Transfer unclear balance", "TransferPanel"),
-        ("LinkBank", "Bank and UPI details", "BankPanel"),
+        ("LinkDeposit", "Add funds", "DepositPanel", null),
+        ("LinkWithdraw", "Withdraw winnings", "WithdrawalPanel", null),
+        ("LinkTransfer", "Transfer unclear balance", "TransferPanel", null),
+        ("LinkBank", "Bank and UPI details", "BankPanel", null),
     ];
+
+    // The withdrawal list loads itself when it first shows; the other two load when they are opened.
+    private static readonly (string Row, string Caption, string Panel, string? Load)[] HistoryLinks =
+    [
+        ("LinkDepositHistory", "Deposit history", "DepositeHistoryPanel", "GetMarketId"),
+        ("LinkWithdrawalHistory", "Withdrawal history", "WithdrawlarecordsPanel", null),
+        ("LinkBidHistory", "Bid history", "MyBirdsHistoryPanel", "GetMarketId"),
+    ];
+
+    private static float LinkSection(View panel, string name, string title, Picture icon,
+        (string Row, string Caption, string Panel, string? Load)[] links, float top)
+    {
+        panel.Add(Ui.Text(name + "Title", title, Theme.CaptionSize, Theme.Muted, bold: true)).At(32, top, 656, 40);
+        var card = panel.Add(Ui.Card(name)).At(LobbyMetrics.Margin, top + LinkTitleHeight, LobbyMetrics.ContentWidth, links.Length * LinkRowHeight);
+        card.Layout = LayoutGroup.Vertical();
+        foreach (var (row, caption, _, _) in links)
+        {
+            var holder = card.Add(new View(row)).Sized(0, LinkRowHeight);
+            var button = holder.Add(new Button("OpenPanel") { Color = Theme.Card }).Stretch(8, 4, 8, 4);
+            button.Add(IconImage(row + "Icon", icon, Theme.Primary)).At(20, 24, 36, 36);
+            button.Add(Ui.Text(row + "Text", caption, Theme.BodySize, Theme.Ink)).At(76, 0, 480, LinkRowHeight - 8);
+            button.Add(Ui.Text(row + "Arrow", "→", Theme.BodySize, Theme.Muted, TextAnchor.MiddleRight)).At(560, 0, 72, LinkRowHeight - 8);
+        }
+        return top + LinkTitleHeight + links.Length * LinkRowHeight + LinkSectionGap;
+    }
 
     /// <summary>
     /// Binds the account links once every panel is on the screen; a link whose panel this build lacks is left out.
     /// </summary>
     private static void BindAccountLinks(View root, LobbyControllers lobby)
     {
-        foreach (var (row, _, panelName) in AccountLinks)
+        foreach (var (row, _, panelName, load) in WalletLinks.Concat(HistoryLinks))
         {
             var holder = root.Find(row)!;
-            if (root.Find(panelName) is { } target) holder.Find<Button>("OpenPanel")!.OnClick(() => lobby.Stack.OpenPanel(target));
-            else holder.Hide();
+            if (root.Find(panelName) is not { } target)
+            {
+                holder.Hide();
+                continue;
+            }
+            var loader = load is null ? null : target.Find<Button>(load);
+            holder.Find<Button>("OpenPanel")!.OnClick(() =>
+            {
+                lobby.Stack.OpenPanel(target);
+                loader?.Press();
+            });
         }
     }
 

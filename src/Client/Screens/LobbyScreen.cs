@@ -35,6 +35,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         BuildBetting(root);
         BuildNumberEntry(root);
         BuildFunds(root);
+        BuildHistory(root);
         BindAccountLinks(root, lobby);
         BindFundsBalances(root, lobby.User);
 
@@ -53,6 +54,16 @@ public sealed partial class LobbyScreen : IScreenLayout
 
     /// <summary>The deposit, payment, withdrawal, bank details and transfer panels, hidden until opened.</summary>
     partial void BuildFunds(View root);
+
+    /// <summary>The deposit, withdrawal and bid histories and a market's unclear list, hidden until opened.</summary>
+    partial void BuildHistory(View root);
+
+    /// <summary>A full-screen panel's back control: back along the panel stack, or just hidden when not on top.</summary>
+    private static void ClosePanel(View panel)
+    {
+        if (panel.Screen?.Find<BackButtonHandler>() is { } stack) stack.ClosePanel(panel);
+        else panel.Hide();
+    }
 
     /// <summary>The money panels' balance figures, which the lobby's redraw writes with the others.</summary>
     private static void BindFundsBalances(View root, UserDataManager user)

@@ -114,12 +114,14 @@ public sealed class MarketListTests
     }
 
     [Fact]
-    public void TheHistoryButtonHandsTheRowsIdToTheGlue()
+    public void TheHistoryButtonOpensTheRowsUnclearList()
     {
         var lobby = Open(LobbyApp.Markets((1, "Dawn", "13:00"), (2, "Noon", "14:00")));
         lobby.App.Frame();
         lobby.App.Tap("MarketContainer/1/marketHistroy");
-        Assert.Equal(["No live UnclearHistroy on this screen"], lobby.Messages(LogLevel.Warning));
+        lobby.App.Frame();
+        Assert.True(lobby.Visible("PanelOn"));
+        Assert.Equal("2", Assert.Single(lobby.App.Requests("UnclearHistroy.php")).Field("market"));
     }
 
     [Fact]

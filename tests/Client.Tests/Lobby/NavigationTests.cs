@@ -43,6 +43,23 @@ public sealed class NavigationTests
         Assert.False(lobby.App.Host.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("LinkDepositHistory", "DepositeHistoryPanel", "depostiehis.php")]
+    [InlineData("LinkWithdrawalHistory", "WithdrawlarecordsPanel", "withdrawlhis.php")]
+    [InlineData("LinkBidHistory", "MyBirdsHistoryPanel", "mybirds.php")]
+    public void HistoryLinksOpenTheirListAndLoadItOnce(string link, string panel, string endpoint)
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("AccountTab/OpenPanel");
+        lobby.App.Tap(link + "/OpenPanel");
+        lobby.App.Advance(0.1);
+        Assert.True(lobby.App.Visible(panel));
+        Assert.Single(lobby.App.Requests(endpoint));
+
+        lobby.App.Tap(panel + "/BackButton");
+        Assert.True(lobby.App.Visible("ProfilePanel"));
+    }
+
     [Fact]
     public void TheBackKeyUnwindsOpenedPanels()
     {

@@ -33,7 +33,10 @@ public sealed class GetMarketId : Controller
 
     /// <summary>Unclear bids of market n (the row's id label).</summary>
     public void marketHistroy(Label texts) => WithNumber(texts, nameof(marketHistroy), n =>
-        CallByName("UnclearHistroy", "GetMarketId", n));
+    {
+        if (FindController<UnclearHistroy>() is { } unclear) unclear.GetMarketId(n);
+        else NoTarget(nameof(UnclearHistroy));
+    });
 
     /// <summary>Removes chosen number n (a row's position label).</summary>
     public void FinalBettArray(Label Texts) => WithNumber(Texts, nameof(FinalBettArray), n =>
@@ -54,22 +57,6 @@ public sealed class GetMarketId : Controller
         if (FindController<ManageBettingPanel>() is { } slip) slip.opencloseValue(session);
         else NoTarget(nameof(ManageBettingPanel));
     });
-
-    /// <summary>
-    /// Calls a target that may not be part of this build yet (the unclear list), by its class and operation name,
-    /// so the row's button works as soon as the controller is on the screen.
-    /// </summary>
-    private void CallByName(string kind, string operation, int n)
-    {
-        var target = Screen.Controllers.FirstOrDefault(c => c.IsLive && c.GetType().Name == kind);
-        var method = target?.GetType().GetMethod(operation, [typeof(int)]);
-        if (target is null || method is null)
-        {
-            NoTarget(kind);
-            return;
-        }
-        method.Invoke(target, [n]);
-    }
 
     private void WithNumber(Label label, string operation, Action<int> act)
     {

@@ -1,0 +1,27 @@
+namespace Client;
+
+/// <summary>Reply of "depostiehis.php" and "withdrawlhis.php": one page of transactions and the page counters.</summary>
+public sealed class DepositeResponse
+{
+    public Depositehistory[]? Depositehistory;
+    public Pagination? pagination;
+}
+
+// Kept beside its reply rather than in a file of its own: "Depositehistory.cs" and "DepositeHistory.cs" would be the
+// same file wherever file names ignore letter case.
+
+/// <summary>One deposit or withdrawal.</summary>
+public sealed class Depositehistory
+{
+    public int status;
+    public float Amount;
+    public string Type = "";
+
+    /// <summary>0 pending, 1 success, 2 unknown, 3 rejected.</summary>
+    public int passyafall;
+
+    public string Time = "";
+    public float tax;
+    public float paidamount;
+    public string message = "";
+}

@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>Reply of "mybirds.php": one page of bids and the page counters.</summary>
+public sealed class MarketdataResponse
+{
+    public MarketdataHistroy[]? MarketdataHistroy;
+    public Pagination? pagination;
+}

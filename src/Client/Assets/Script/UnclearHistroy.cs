@@ -1,0 +1,72 @@
+using Platform.Diagnostics;
+using Platform.Net;
+using Platform.Screens;
+using Platform.Tasks;
+using Platform.Text;
+using Platform.Views;
+
+namespace Client;
+
+/// <summary>One market's unclear bids, in a popup opened from the market's row.</summary>
+public sealed class UnclearHistroy : Controller
+{
+    public View PanelOn = null!;
+    public View UnclearHistroyConatiner = null!;
+
+    /// <summary>Row template with four labels: amount, game type, session, number.</summary>
+    public View UnclearHistroyPerfab = null!;
+
+    public Label SHowError = null!;
+
+    /// <summary>Game-type names by code − 1, as this list names them.</summary>
+    public string[] PannaName =
+    [
+        "Single Digit ", "Jodi Digits", "Triple Panna", "SP", "DP", "Jodi Family", "Red Jodi", "Red Jodi Fa.",
+        "Cycle Patt", "Panna Family",
+    ];
+
+    /// <summary>Opens the popup and loads market <paramref name="marketId"/>; the last market's rows stay until the reply.</summary>
+    public void GetMarketId(int marketId)
+    {
+        SHowError.Text = "";
+        PanelOn.Show();
+        StartTask(MarketLoadHostroy(marketId));
+    }
+
+    public IEnumerator<Wait?> MarketLoadHostroy(int marketId)
+    {
+        var form = new WebForm()
+            .AddField("verToken", Settings.GetString("Token"))
+            .AddField("market", marketId);
+        using var request = PostForm(Login.AppUrl + "UnclearHistroy.php", form);
+        yield return request.Send();
+
+        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        var body = request.Text;
+        Log.Info(Secrets.WithoutToken(body));
+
+        var outcome = JsonHelper.FromJson<walletdataApi>(body);
+        if (outcome is not { Length: > 0 }) yield break;
+        if (outcome[0].status == 1)
+        {
+            // The same body read again for the rows; one that fails this second reading changes nothing.
+            if (JsonHelper.FromJson<MarketdataHistroy>(body) is { } records) MarketShow(records);
+        }
+        else
+        {
+            HistoryRows.Clear(UnclearHistroyConatiner);
+            SHowError.Text = outcome[0].message;
+        }
+    }
+
+    public void MarketShow(MarketdataHistroy[] records) =>
+        HistoryRows.Rebuild(UnclearHistroyConatiner, UnclearHistroyPerfab, records, (labels, record) =>
+        {
+            labels[0].Text = Numbers.Format(record.amount);
+            labels[1].Text = HistoryRows.GameName(PannaName, record.panna);
+            labels[2].Text = HistoryRows.Session(record.opneclose);
+            labels[3].Text = Numbers.Format(record.number);
+        });
+
+    public void PopupHide() => PanelOn.Hide();
+}
