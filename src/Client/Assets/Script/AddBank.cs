@@ -132,11 +132,6 @@ public sealed class AddBank : Controller
     private ChangePassResponse? ReadReply(WebRequest request)
     {
         if (!request.Succeeded || request.ResponseCode != 200) return null;
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<ChangePassResponse>(body);
-        if (records is { Length: > 0 }) return records[0];
-        Log.Error("Invalid response format or empty response");
-        return null;
+        return Replies.FirstRecord<ChangePassResponse>(Log, request.Text);
     }
 }

@@ -43,14 +43,7 @@ public sealed class ChangePassword : Controller
         if (!request.Succeeded || request.ResponseCode != 200) yield break;
 
         var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<ChangePassResponse>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error("Invalid response format or empty response");
-            yield break;
-        }
-        var reply = records[0];
+        if (Replies.FirstRecord<ChangePassResponse>(Log, body) is not { } reply) yield break;
         UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1);
     }
 }

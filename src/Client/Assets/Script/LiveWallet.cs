@@ -72,16 +72,7 @@ public sealed class LiveWallet : Controller
         yield return request.Send();
         if (!request.Succeeded || request.ResponseCode != 200) yield break;
 
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error("Invalid response format or empty response");
-            yield break;
-        }
-
-        var profile = records[0];
+        if (Replies.FirstRecord<AllResonseData>(Log, request.Text) is not { } profile) yield break;
         if (profile.status == 1)
         {
             Wallet.depositWallet = profile.wallet;

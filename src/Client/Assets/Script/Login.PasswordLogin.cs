@@ -81,16 +81,7 @@ public sealed partial class Login
             yield break;
         }
 
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-
-        var profile = records[0];
+        if (Replies.FirstRecord<AllResonseData>(Log, request.Text) is not { } profile) yield break;
         Log.Info("playasguest" + profile.status);
         if (profile.status != 1) yield break;
 

@@ -7,7 +7,7 @@ namespace Client;
 public sealed partial class Login
 {
     public const string NetworkErrorText = "Network error. Please try again later.";
-    private const string InvalidFormatLog = "Invalid response format or empty response";
+    private const string InvalidFormatLog = Replies.UnreadableLog;
 
     protected override void Awake()
     {

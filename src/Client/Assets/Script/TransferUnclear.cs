@@ -46,14 +46,7 @@ public sealed class TransferUnclear : Controller
 
         var body = request.Text;
         // The reply is a whole profile and may carry the session token.
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<AllResonseData>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error("Invalid response format or empty response");
-            yield break;
-        }
-        var reply = records[0];
+        if (Replies.FirstRecord<AllResonseData>(Log, body) is not { } reply) yield break;
         if (reply.status == 1)
         {
             Wallet.UnclearWallet = reply.UnclearWallet;
