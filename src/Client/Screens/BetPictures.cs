@@ -15,9 +15,14 @@ public static class BetPictures
 
     private readonly record struct Pip(float X, float Y, bool Hollow = false, float Size = 1);
 
+    // Painting is the costly part of building the lobby, and pictures never change: each is painted once.
+    private static readonly Lazy<Picture[]> Badges =
+        new(() => Enumerable.Range(GameTypes.FirstCode, GameTypes.LastCode).Select(GameTypeBadge).ToArray());
+    private static readonly Lazy<Picture> Backdrop = new(PaintTileBackdrop);
+    private static readonly Lazy<Picture> ErrorPicture = new(PaintChartError);
+
     /// <summary>The badges of every game type in code order: entry i is the picture of code i + 1.</summary>
-    public static List<Picture> GameTypeBadges() =>
-        Enumerable.Range(GameTypes.FirstCode, GameTypes.LastCode).Select(GameTypeBadge).ToList();
+    public static List<Picture> GameTypeBadges() => [.. Badges.Value];
 
     public static Picture GameTypeBadge(int code)
     {
@@ -47,7 +52,9 @@ public static class BetPictures
     }
 
     /// <summary>The soft glow a tile's badge sits on.</summary>
-    public static Picture TileBackdrop()
+    public static Picture TileBackdrop() => Backdrop.Value;
+
+    private static Picture PaintTileBackdrop()
     {
         var canvas = new PixelCanvas(128, 128);
         canvas.Disc(64, 64, 63, Color.White.WithAlpha(0.12f));
@@ -56,7 +63,9 @@ public static class BetPictures
     }
 
     /// <summary>The chart's error picture: a muted disc with an exclamation mark.</summary>
-    public static Picture ChartError()
+    public static Picture ChartError() => ErrorPicture.Value;
+
+    private static Picture PaintChartError()
     {
         var canvas = new PixelCanvas(160, 160);
         canvas.ShadedDisc(80, 80, 76, Color.Hex("#E9E6F2"), Color.Hex("#CFC9E0"));
@@ -66,16 +75,24 @@ public static class BetPictures
         return canvas.ToPicture();
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(bool Selected, int Width, int Height), Picture> Sessions = new();
+
     /// <summary>Background of the selected session button.</summary>
-    public static Picture SessionSelected(int width, int height)
+    public static Picture SessionSelected(int width, int height) =>
+        Sessions.GetOrAdd((true, width, height), key => PaintSessionSelected(key.Width, key.Height));
+
+    /// <summary>Background of the session button not selected: an outlined pill.</summary>
+    public static Picture SessionIdle(int width, int height) =>
+        Sessions.GetOrAdd((false, width, height), key => PaintSessionIdle(key.Width, key.Height));
+
+    private static Picture PaintSessionSelected(int width, int height)
     {
         var canvas = new PixelCanvas(width, height);
         canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Primary);
         return canvas.ToPicture();
     }
 
-    /// <summary>Background of the session button not selected: an outlined pill.</summary>
-    public static Picture SessionIdle(int width, int height)
+    private static Picture PaintSessionIdle(int width, int height)
     {
         var canvas = new PixelCanvas(width, height);
         canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Line);
