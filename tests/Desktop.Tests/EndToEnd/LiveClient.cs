@@ -12,9 +12,11 @@ namespace Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// The real client on virtual time, talking to the local service through the real HTTP transport. Views are
-/// addressed by name or by a path of names and child positions, as the screens lay them out.
+/// addressed by name or by a path of names and child positions, as the screens lay them out. Dispose it at the end
+/// of a test, as the process would end: the lobby keeps its controller in a process-wide field while it is loaded,
+/// and a lobby left standing makes the next client's lobby stand down as a duplicate.
 /// </summary>
-internal sealed class LiveClient
+internal sealed class LiveClient : IDisposable
 {
     private const int FramesToWait = 600;
 
@@ -86,6 +88,14 @@ internal sealed class LiveClient
     }
 
     public int Logged(string message) => log.Entries.Count(e => e.Message == message);
+
+    /// <summary>Takes the loaded screen down with its controllers by going back to the "Login" screen.</summary>
+    public void Dispose()
+    {
+        if (ScreenName == "Login") return;
+        host.Screens.Open("Login");
+        driver.Step();
+    }
 
     public void AssertNothingSecretLogged(string password)
     {

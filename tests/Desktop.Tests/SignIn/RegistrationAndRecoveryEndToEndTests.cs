@@ -26,7 +26,7 @@ public sealed class RegistrationAndRecoveryEndToEndTests : IAsyncLifetime
     {
         var settings = new MemorySettingsStore();
 
-        var first = new LiveClient(service, settings);
+        using var first = new LiveClient(service, settings);
         first.PastLoadingPanel();
         first.Tap("ShowRegistration");
         first.Type("UsermobileReg", Mobile);
@@ -50,7 +50,7 @@ public sealed class RegistrationAndRecoveryEndToEndTests : IAsyncLifetime
         Assert.False(settings.HasKey("Token"));
         Assert.False(settings.HasKey("mobile"));
         Assert.Equal(0f, Wallet.depositWallet + Wallet.winWallet + Wallet.UnclearWallet);
-        var second = new LiveClient(service, settings.Reopen());
+        using var second = new LiveClient(service, settings.Reopen());
         second.PastLoadingPanel();
         Assert.Equal("Login", second.ScreenName);
 
