@@ -93,18 +93,21 @@ public sealed class GenerationExampleTests
     }
 
     [Theory]
-    [InlineData(16, "012", "5")] // a leading zero hides the part from the live check
-    [InlineData(16, "112", "5")] // double pannas are not taken for the open pana
-    [InlineData(16, "000", "5")]
-    [InlineData(16, "123", "45")]
-    [InlineData(17, "4", "012")]
-    [InlineData(17, "4", "321")]
-    [InlineData(17, "45", "123")]
-    [InlineData(18, "123", "112")]
-    [InlineData(18, "000", "123")]
+    [InlineData(16, "012", "5", "0125")] // a leading zero hides the open part from the live check
+    [InlineData(16, "112", "5", "1125")] // the live check flags it; the generation itself does not look
+    [InlineData(17, "4", "321", "4321")] // Half Sangam (B) is never flagged
+    [InlineData(17, "0", "012", "0012")]
+    [InlineData(18, "123", "112", "123112")]
+    [InlineData(18, "000", "123", "000123")]
+    public void Sangam_parts_are_played_as_typed_whether_or_not_they_are_pannas(int gameType, string first, string main, string combined) =>
+        Assert.Equal([combined], GetNumber.GenerateNumbers(gameType, first, main, RuleLog.Ignore, RuleLog.Ignore));
+
+    [Theory]
     [InlineData(18, "12a", "456")]
+    [InlineData(17, "4", "1 3")]
+    [InlineData(16, "123", "-")]
     [InlineData(16, "", "")]
-    public void Sangam_with_a_part_the_game_does_not_take_gives_nothing(int gameType, string first, string main)
+    public void Sangam_with_a_character_that_is_no_digit_gives_nothing(int gameType, string first, string main)
     {
         var log = new RuleLog();
 

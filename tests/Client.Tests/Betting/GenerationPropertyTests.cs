@@ -132,16 +132,15 @@ public sealed class GenerationPropertyTests
     }
 
     [Fact]
-    public void Every_feasible_sangam_is_the_one_combined_number()
+    public void Every_all_digit_sangam_is_the_one_combined_number()
     {
-        var singles = ManageBettingPanel.singlepanna.Select(p => p.ToString()).ToArray();
-        var anyPannas = AnyPannas.Select(p => p.ToString("D3")).ToArray();
+        var pannaTexts = Digits(3);
         var anks = Digits(1);
 
         var combos = new List<(int GameType, string First, string Main)>();
-        combos.AddRange(singles.SelectMany(pana => anks.Select(ank => (16, pana, ank))));
-        combos.AddRange(anks.SelectMany(ank => anyPannas.Select(pana => (17, ank, pana))));
-        combos.AddRange(singles.SelectMany(open => singles.Select(close => (18, open, close))));
+        combos.AddRange(pannaTexts.SelectMany(pana => anks.Select(ank => (16, pana, ank))));
+        combos.AddRange(anks.SelectMany(ank => pannaTexts.Select(pana => (17, ank, pana))));
+        combos.AddRange(pannaTexts.Where((_, i) => i % 7 == 0).SelectMany(open => pannaTexts.Select(close => (18, open, close))));
 
         foreach (var (gameType, first, main) in combos)
         {
@@ -149,19 +148,6 @@ public sealed class GenerationPropertyTests
 
             Assert.Equal([first + main], numbers);
         }
-    }
-
-    [Fact]
-    public void Sangam_with_any_part_that_is_no_panna_gives_nothing()
-    {
-        // A text with a leading zero parses below 100, where only 000 is a panna.
-        var notSingle = Digits(3).Where(text => !SinglePannas.Contains(int.Parse(text))).ToArray();
-        var notPanna = Digits(3).Where(text => !AnyPannas.Contains(int.Parse(text))).ToArray();
-
-        Assert.All(notSingle, pana => Assert.Empty(GetNumber.GenerateNumbers(16, pana, "5", RuleLog.Ignore, RuleLog.Ignore)));
-        Assert.All(notSingle, pana => Assert.Empty(GetNumber.GenerateNumbers(18, pana, "123", RuleLog.Ignore, RuleLog.Ignore)));
-        Assert.All(notSingle, pana => Assert.Empty(GetNumber.GenerateNumbers(18, "123", pana, RuleLog.Ignore, RuleLog.Ignore)));
-        Assert.All(notPanna, pana => Assert.Empty(GetNumber.GenerateNumbers(17, "5", pana, RuleLog.Ignore, RuleLog.Ignore)));
     }
 
     [Theory]

@@ -96,6 +96,8 @@ public sealed class GenerateTests
     [InlineData(16, "123", "4", "1234", "123-4")]
     [InlineData(17, "4", "123", "4123", "4-123")]
     [InlineData(18, "123", "456", "123456", "123-456")]
+    [InlineData(18, "012", "456", "012456", "012-456")] // two digits once the zero is dropped: never flagged live
+    [InlineData(17, "4", "321", "4321", "4-321")]       // Half Sangam (B) is never flagged
     public void A_sangam_is_one_row_split_at_the_open_part(int gameType, string first, string main, string number, string row)
     {
         var panel = EntryPanel.Open(gameType);

@@ -34,6 +34,20 @@ public sealed class RemoveTests
         Assert.Equal("3", panel.App.Text("TotalBids"));
     }
 
+    [Fact]
+    public void A_rows_remove_control_removes_the_number_it_shows()
+    {
+        var panel = HighDigits();
+
+        var remove = panel.Rows[2].GetAll<Platform.Views.Button>().Single();
+        panel.App.Host.Input.Tap(remove);
+        panel.DrawAllRows();
+
+        Assert.Equal(["0", "6", "8", "9"], GetNumber.FinalBettArray);
+        Assert.Equal([("0", "10", "0"), ("6", "10", "1"), ("8", "10", "2"), ("9", "10", "3")], panel.RowTexts);
+        Assert.Equal("40", panel.App.Text("TotalPoint"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
