@@ -79,6 +79,7 @@ public sealed class FailureTests
         lobby.Press(member, "NextPage");
 
         lobby.App.Host.Screens.Open("Login");
+        lobby.App.Frame(); // the lobby is destroyed at the end of this frame, before the reply can land
         lobby.App.Log.Clear();
         lobby.Reply(member, member.PageOf(totalPages: 3));
         lobby.App.Transport.Release(member.Endpoint);
