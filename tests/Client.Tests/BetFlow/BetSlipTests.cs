@@ -32,6 +32,7 @@ public sealed class BetSlipTests
             new("opneclose", "1"),
         ], bet.Fields.ToList());
         Assert.Contains("2 market", lobby.App.LogLines);
+        Assert.Contains("1512.5", lobby.App.LogLines); // the playable balance the slip was held against
         Assert.Contains("arrayFromList BetNumber[]", lobby.App.LogLines);
         Assert.False(lobby.App.Log.Mentions(Profiles.Token));
     }
@@ -120,7 +121,7 @@ public sealed class BetSlipTests
         lobby.App.Tap("Submit");
 
         Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
-        if (message is not null) lobby.ExpectMessage(message);
+        if (message is not null) lobby.ExpectMessage(message, 3);
     }
 
     [Theory]
@@ -139,7 +140,25 @@ public sealed class BetSlipTests
 
         Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
         if (amount is not null) Assert.Equal(amount, lobby.Bets[0].Field("amount"));
-        if (message is not null) lobby.ExpectMessage(message);
+        if (message is not null) lobby.ExpectMessage(message, 3);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "{\"bets\":[]}", "0")]
+    [InlineData(new[] { "12x", "127" }, "{\"bets\":[{\"value\":10,\"index\":127}]}", "10")] // a text that is no number is nobody's pick
+    public void AChosenListIsSentAsTheLinesItHolds(string[] chosen, string lines, string amount)
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        lobby.PickGame(7);
+        GetNumber.FinalBettArray = [.. chosen];
+        GetNumber.pointBet = 10;
+
+        lobby.Slip.BettingArrayTo();
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal(lines, bet.Field("SelectBtn"));
+        Assert.Equal(amount, bet.Field("amount"));
     }
 
     [Fact]
