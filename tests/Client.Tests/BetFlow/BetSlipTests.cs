@@ -80,6 +80,39 @@ public sealed class BetSlipTests
     }
 
     [Fact]
+    public void EachPickClearsTheLastPicksExtrasThenShowsItsOwnViewLabelsAndList()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        var panel = lobby.Slip;
+        (int Code, string View, string? Extra, string First, string Second, Func<int[]?> Bound)[] picks =
+        [
+            (16, "BettingAnkPanel", "SamgamPanel", "Enter Open Pana : ", "Enter Close Ank : ", () => null),
+            (7, "BettingAnkPanel", null, "", "Enter Digit", () => ManageBettingPanel.singlepanna),
+            (15, "BettingAnkPanel", "OddEvenPanel", "", "Enter Digit", () => ManageBettingPanel.singlepanna), // binding kept
+            (17, "BettingAnkPanel", "SamgamPanel", "Enter Open ANK : ", "Enter Close Pana :", () => ManageBettingPanel.singlepanna),
+            (6, "BettingAnkPanel", null, "", "Enter Digit", () => panel.pannafamily),
+            (18, "BettingAnkPanel", "SamgamPanel", "Enter Open Pana : ", "Enter Close Pana :", () => panel.pannafamily),
+            (8, "BettingAnkPanel", null, "", "Enter Digit", () => ManageBettingPanel.doublepanna),
+            (13, "BettingNumberPanel", null, "", "Enter Digit", () => panel.redjodi),
+        ];
+
+        foreach (var pick in picks)
+        {
+            lobby.App.View(pick.View).Hide();
+            lobby.PickGame(pick.Code);
+
+            Assert.Equal(pick.Code, ManageBettingPanel.ANkNUmber);
+            Assert.True(lobby.App.View(pick.View).IsShown, $"{pick.Code} opens {pick.View}");
+            Assert.Equal(pick.Extra == "SamgamPanel", lobby.App.View("SamgamPanel").IsShown);
+            Assert.Equal(pick.Extra == "OddEvenPanel", lobby.App.View("OddEvenPanel").IsShown);
+            Assert.Equal((pick.First, pick.Second), (lobby.App.Text("EnterAnk"), lobby.App.Text("EnterPanan")));
+            if (pick.Bound() is { } bound) Assert.Same(bound, panel.activearray);
+            Assert.Contains("panna number" + pick.Code, lobby.App.LogLines);
+        }
+    }
+
+    [Fact]
     public void TheSinglePanaGridSortsTheSharedTableInPlace()
     {
         GridOf(3);
