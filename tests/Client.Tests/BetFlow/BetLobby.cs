@@ -6,8 +6,9 @@ namespace Client.Tests.BetFlow;
 
 /// <summary>
 /// The real lobby, signed in by a stored token, with the game list and a market list scripted. Markets, relative to
-/// the start time 12:00: 1 opens at 13:00 (both sessions), 2 opened at 11:00 and closes at 14:00 (close only),
-/// 3 opens at 14:00 with a full date, 4 closed at 11:30, 5 opens exactly now and closes at 13:00.
+/// the start time 12:00 on 2026-12-23 (the lobby opens a few seconds later): 1 opens at 13:00 (both sessions),
+/// 2 opened at 11:00 and closes at 14:00 (close only), 3 opens at 14:00 with a full date, 4 closed at 11:30,
+/// 5 opened at 12:00 and closes at 13:00.
 /// </summary>
 internal sealed class BetLobby
 {
@@ -95,13 +96,24 @@ internal sealed class BetLobby
     public List<string> Amounts => GridRows.Select(r => r.GetAll<InputField>().Single().Text).ToList();
 
     /// <summary>
-    /// Checks the lobby message. The message panel belongs to the lobby's own view; on a lobby built without it the
-    /// text cannot be seen, and only what the flow sends is checked.
+    /// Checks the lobby message on show now; given <paramref name="seconds"/>, also that it stays up that long after
+    /// it appeared just now, and no longer.
     /// </summary>
-    public void ExpectMessage(string text)
+    public void ExpectMessage(string text, double? seconds = null)
     {
-        if (App.Host.Screens.Current!.FindView("ErrorText") is Label message) Assert.Equal(text, message.Text);
+        Assert.True(App.Visible("ErrorPanel"), $"no message on show, expected '{text}'");
+        Assert.Equal(text, App.Text("ErrorText"));
+        if (seconds is not { } shown) return;
+
+        App.Advance(shown - 0.1);
+        Assert.True(App.Visible("ErrorPanel"), $"'{text}' went before {shown} s");
+        App.Advance(0.2);
+        Assert.False(App.Visible("ErrorPanel"), $"'{text}' stayed past {shown} s");
     }
+
+    /// <summary>No task of the lobby failed: a malformed reply is handled, not thrown.</summary>
+    public void ExpectNoFault() =>
+        Assert.DoesNotContain(App.LogLines, line => line.StartsWith("Unhandled error in a task", StringComparison.Ordinal));
 
     public List<Platform.Net.HttpRequestSpec> Bets => App.Requests("betplace.php");
 }

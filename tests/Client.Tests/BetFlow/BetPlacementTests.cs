@@ -45,7 +45,7 @@ public sealed class BetPlacementTests
         Assert.All(lobby.Amounts, amount => Assert.Equal("", amount));
         Assert.Equal(100, lobby.GridRows.Count);
         Assert.Equal("05", lobby.GridNumbers[5]);
-        lobby.ExpectMessage(message);
+        lobby.ExpectMessage(message, 3);
     }
 
     [Theory]
@@ -61,13 +61,16 @@ public sealed class BetPlacementTests
         chosen.Show();
         lobby.App.Transport.Reply("betplace.php", status, body);
         lobby.App.Tap("Submit");
-        lobby.App.Advance(0.5);
+        lobby.App.Frame();
 
+        // Only the service's refusal speaks; a failed exchange or an unreadable reply is silent.
+        if (body.Contains("Market is closed")) lobby.ExpectMessage("Market is closed", 3);
+        else Assert.False(lobby.App.Visible("ErrorPanel"));
         Assert.Equal((1500f, 12.5f), (Wallet.depositWallet, Wallet.winWallet));
         Assert.True(chosen.IsShown);
         Assert.Equal("10", lobby.Amounts[5]);
         Assert.Equal("20", lobby.Amounts[12]);
-        if (body.Contains("Market is closed")) lobby.ExpectMessage("Market is closed");
+        lobby.ExpectNoFault();
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class BetSlipTests
             new("opneclose", "1"),
         ], bet.Fields.ToList());
         Assert.Contains("2 market", lobby.App.LogLines);
+        Assert.Contains("1512.5", lobby.App.LogLines); // the playable balance the slip was held against
         Assert.Contains("arrayFromList BetNumber[]", lobby.App.LogLines);
         Assert.False(lobby.App.Log.Mentions(Profiles.Token));
     }
@@ -79,6 +80,39 @@ public sealed class BetSlipTests
     }
 
     [Fact]
+    public void EachPickClearsTheLastPicksExtrasThenShowsItsOwnViewLabelsAndList()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        var panel = lobby.Slip;
+        (int Code, string View, string? Extra, string First, string Second, Func<int[]?> Bound)[] picks =
+        [
+            (16, "BettingAnkPanel", "SamgamPanel", "Enter Open Pana : ", "Enter Close Ank : ", () => null),
+            (7, "BettingAnkPanel", null, "", "Enter Digit", () => ManageBettingPanel.singlepanna),
+            (15, "BettingAnkPanel", "OddEvenPanel", "", "Enter Digit", () => ManageBettingPanel.singlepanna), // binding kept
+            (17, "BettingAnkPanel", "SamgamPanel", "Enter Open ANK : ", "Enter Close Pana :", () => ManageBettingPanel.singlepanna),
+            (6, "BettingAnkPanel", null, "", "Enter Digit", () => panel.pannafamily),
+            (18, "BettingAnkPanel", "SamgamPanel", "Enter Open Pana : ", "Enter Close Pana :", () => panel.pannafamily),
+            (8, "BettingAnkPanel", null, "", "Enter Digit", () => ManageBettingPanel.doublepanna),
+            (13, "BettingNumberPanel", null, "", "Enter Digit", () => panel.redjodi),
+        ];
+
+        foreach (var pick in picks)
+        {
+            lobby.App.View(pick.View).Hide();
+            lobby.PickGame(pick.Code);
+
+            Assert.Equal(pick.Code, ManageBettingPanel.ANkNUmber);
+            Assert.True(lobby.App.View(pick.View).IsShown, $"{pick.Code} opens {pick.View}");
+            Assert.Equal(pick.Extra == "SamgamPanel", lobby.App.View("SamgamPanel").IsShown);
+            Assert.Equal(pick.Extra == "OddEvenPanel", lobby.App.View("OddEvenPanel").IsShown);
+            Assert.Equal((pick.First, pick.Second), (lobby.App.Text("EnterAnk"), lobby.App.Text("EnterPanan")));
+            if (pick.Bound() is { } bound) Assert.Same(bound, panel.activearray);
+            Assert.Contains("panna number" + pick.Code, lobby.App.LogLines);
+        }
+    }
+
+    [Fact]
     public void TheSinglePanaGridSortsTheSharedTableInPlace()
     {
         GridOf(3);
@@ -120,7 +154,7 @@ public sealed class BetSlipTests
         lobby.App.Tap("Submit");
 
         Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
-        if (message is not null) lobby.ExpectMessage(message);
+        if (message is not null) lobby.ExpectMessage(message, 3);
     }
 
     [Theory]
@@ -139,7 +173,25 @@ public sealed class BetSlipTests
 
         Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
         if (amount is not null) Assert.Equal(amount, lobby.Bets[0].Field("amount"));
-        if (message is not null) lobby.ExpectMessage(message);
+        if (message is not null) lobby.ExpectMessage(message, 3);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "{\"bets\":[]}", "0")]
+    [InlineData(new[] { "12x", "127" }, "{\"bets\":[{\"value\":10,\"index\":127}]}", "10")] // a text that is no number is nobody's pick
+    public void AChosenListIsSentAsTheLinesItHolds(string[] chosen, string lines, string amount)
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        lobby.PickGame(7);
+        GetNumber.FinalBettArray = [.. chosen];
+        GetNumber.pointBet = 10;
+
+        lobby.Slip.BettingArrayTo();
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal(lines, bet.Field("SelectBtn"));
+        Assert.Equal(amount, bet.Field("amount"));
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class CalendarTests
         Assert.True(lobby.App.Visible("ChartPanel"));
         Assert.Equal("Milan Day - Chart", lobby.App.Text("MarketNameShow"));
         Assert.Contains("MarketShow called with 2 entries.", lobby.App.LogLines);
+        Assert.Contains("Raw Response: " + body, lobby.App.Log.Messages(Platform.Diagnostics.LogLevel.Info));
 
         var weeks = Weeks(lobby);
         Assert.Equal(2, weeks.Count);

@@ -36,6 +36,16 @@ public sealed class GameTypeListTests
     }
 
     [Fact]
+    public void ARecordWithoutANameStillGetsItsTile()
+    {
+        var lobby = BetLobby.Open(games: "[{\"status\":1,\"id\":3,\"pannaname\":null},{\"status\":1,\"id\":4,\"pannaname\":\"Double Pana\"}]");
+
+        Assert.Equal(["", "<color=yellow><size=23>Double</size></color>\nPana"], lobby.Tiles.Select(t => t.GetLabels()[0].Text));
+        Assert.Equal([3, 4], lobby.VisibleCodes);
+        lobby.ExpectNoFault();
+    }
+
+    [Fact]
     public void FullSangamIsCentredOnARowOfItsOwnAndLoggedWithItsPosition()
     {
         var lobby = BetLobby.Open();

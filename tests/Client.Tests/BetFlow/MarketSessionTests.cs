@@ -8,7 +8,7 @@ public sealed class MarketSessionTests
     [InlineData(1, "market full open", true, 1)]
     [InlineData(3, "market full open", true, 1)]
     [InlineData(2, "Market half open", false, 2)]
-    [InlineData(5, "Market half open", false, 2)] // opens exactly now: only strictly later counts as still to come
+    [InlineData(5, "Market half open", false, 2)]
     public void AnOpenMarketShowsTheGameTypesItsStateAllows(int id, string logLine, bool allTypes, int marketType)
     {
         var lobby = BetLobby.Open();
@@ -20,9 +20,46 @@ public sealed class MarketSessionTests
         Assert.Equal(marketType, lobby.Betting.MarketType);
         var expected = Enumerable.Range(1, 18).Where(code => allTypes || !CloseOnlyCodes.Contains(code));
         Assert.Equal(expected, lobby.VisibleCodes);
+        if (!allTypes) Assert.Equal(Enumerable.Range(1, 18).Select(code => code + "tuev"), lobby.App.LogLines.Where(l => l.EndsWith("tuev")));
         var name = lobby.App.Text("Marketname1");
         Assert.Equal(name, lobby.App.Text("Marketname2"));
         Assert.NotEqual("", name);
+    }
+
+    /// <summary>
+    /// Market times against the lobby's now (2026-12-23, a little after 12:00); "now" and "now+1s" stand for the
+    /// lobby's now to the tick and one second after it. Only a strictly later time counts.
+    /// </summary>
+    [Theory]
+    [InlineData("13:00", "11:00", 1)]                           // a later open time decides, whatever the close time
+    [InlineData("now+1s", "now+1s", 1)]
+    [InlineData("1:00 PM", "not a time", 1)]
+    [InlineData("2026-12-24 09:00", "2026-12-24 11:00", 1)]
+    [InlineData("now", "15:00", 2)]                             // opens exactly now
+    [InlineData("11:00", "now+1s", 2)]
+    [InlineData("not a time", "15:00", 2)]                      // an unreadable open time is long past
+    [InlineData("11:00", "now", 0)]                             // closes exactly now
+    [InlineData("2026-12-22 13:00", "2026-12-22 15:00", 0)]     // yesterday's draw, with its date
+    [InlineData("", "", 0)]
+    public void TheOpenAndCloseTimesDecideTheMarketState(string open, string close, int marketType)
+    {
+        var lobby = BetLobby.Open();
+        var now = lobby.App.Clock.LocalNow;
+        string Time(string text) => text switch
+        {
+            "now" => now.ToString("HH:mm:ss.fffffff", System.Globalization.CultureInfo.InvariantCulture),
+            "now+1s" => now.AddSeconds(1).ToString("HH:mm:ss.fffffff", System.Globalization.CultureInfo.InvariantCulture),
+            _ => text,
+        };
+        MarketGet.MarketsData =
+            $"[{{\"id\":1,\"marketname\":\"Timed\",\"result\":\"\",\"opentime\":\"{Time(open)}\",\"closetime\":\"{Time(close)}\"}}]";
+        lobby.OpenMarket(1);
+
+        string[] logLines = ["Market Closed", "market full open", "Market half open"];
+        Assert.Equal([logLines[marketType]], lobby.App.LogLines.Where(logLines.Contains));
+        Assert.Equal(marketType != 0, lobby.App.Visible("SelectMakretType"));
+        Assert.Equal(marketType, lobby.Betting.MarketType);
+        Assert.Equal("Timed", lobby.App.Text("Marketname1"));
     }
 
     [Fact]
@@ -35,7 +72,7 @@ public sealed class MarketSessionTests
         Assert.Contains("Market Closed", lobby.App.LogLines);
         Assert.Equal(3, MarketBetting.SelectMarketl);
         Assert.Equal(0, lobby.Betting.MarketType);
-        lobby.ExpectMessage("Market Closed");
+        lobby.ExpectMessage("Market Closed", 1);
     }
 
     [Fact]

@@ -79,12 +79,14 @@ public sealed class PannaGetAPi : Controller
     }
 
     /// <summary>The tile's name: the first word yellow and larger, the second word under it; further words are dropped.</summary>
-    public static string NameText(string pannaname)
+    public static string NameText(string? pannaname)
     {
-        var parts = pannaname.Split(' ');
+        // A record sent with a null name still gets its tile, nameless, instead of breaking the rebuild halfway.
+        var name = pannaname ?? "";
+        var parts = name.Split(' ');
         return parts.Length >= 2
             ? "<color=yellow><size=23>" + parts[0] + "</size></color>\n" + parts[1]
-            : pannaname;
+            : name;
     }
 
     /// <summary>
