@@ -141,6 +141,20 @@ public sealed class RegistrationFormTests
         app.AssertNoSecretsLogged();
     }
 
+    [Theory]
+    [InlineData("\"\\u0054okenOpt\":\"" + RegistrationFlow.Handle + "\"")]
+    [InlineData("\"Token\\u004fpt\" : \"" + RegistrationFlow.Handle + "\"")]
+    [InlineData("\"TokenOpt\":\"" + RegistrationFlow.Handle + "\\\"x\"")]
+    public void AHandleTheReaderTakesNeverReachesTheLog(string handleMember)
+    {
+        app.Transport.Reply("register.php", 200, "[{\"status\":1," + handleMember + ",\"message\":\"m\"}]");
+        app.FillForm("9123456780", "Asha", "pw");
+        app.Tap("RegsiterOtpSend");
+        app.Frame();
+        Assert.True(app.Visible("OTPPanel"));
+        app.AssertNoSecretsLogged();
+    }
+
     [Fact]
     public void EnterInTheFormSendsIt()
     {
