@@ -185,6 +185,36 @@ public sealed class RecoveryTests
         Assert.True(app.Visible("ForgetPacel"));
     }
 
+    [Theory]
+    [InlineData("forgetmobile.php", 1)]
+    [InlineData("forgetmobile.php", 0)]
+    [InlineData("forgetotp.php", 1)]
+    [InlineData("forgetotp.php", 0)]
+    public void EitherStepLogsTheBodyAlone(string endpoint, int status)
+    {
+        FirstStepAccepted();
+        app.Advance(31);
+        var body = status == 1 ? Changed("Done") : RegistrationFlow.Refused("No");
+        app.Transport.Reply(endpoint, 200, body);
+        app.Log.Clear();
+        if (endpoint == "forgetmobile.php") AskForOtp(Mobile);
+        else SubmitSecondStep("1234", "newpw");
+        app.Frame();
+        Assert.Equal(["Info: " + body], app.Logged());
+    }
+
+    [Fact]
+    public void AStepAnsweredWithoutRecordsEndsWithTheLogLineAlone()
+    {
+        app.Transport.Reply("forgetmobile.php", 200, "[]");
+        AskForOtp(Mobile);
+        app.Log.Clear();
+        app.Frame();
+        Assert.Equal(["Info: []", "Error: Invalid response format or empty response"], app.Logged());
+        Assert.Equal("", app.Text("MessageText"));
+        Assert.False(app.Visible("ForSubmitBtn"));
+    }
+
     [Fact]
     public void TheNewPasswordAndCodeAreNotLoggedAndNothingIsStored()
     {

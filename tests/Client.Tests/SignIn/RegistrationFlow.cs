@@ -43,6 +43,9 @@ public static class RegistrationFlow
 
     public static InputField? Focused(this TestApp app) => app.Host.Focus.Owner;
 
+    /// <summary>The log since it was last cleared, one "Level: message" text an entry, so a table can spell it out.</summary>
+    public static string[] Logged(this TestApp app) => [.. app.Log.Entries.Select(e => $"{e.Level}: {e.Message}")];
+
     /// <summary>Nothing secret of the sign-in reached the log.</summary>
     public static void AssertNoSecretsLogged(this TestApp app)
     {

@@ -118,6 +118,43 @@ public sealed class RegistrationFormTests
         Assert.Contains("Invalid response format or empty response", app.Log.Messages(LogLevel.Error));
     }
 
+    // Bodies are logged with the pending registration's handle blanked.
+    public static TheoryData<int, string, string[]> LoggedOutcomes => new()
+    {
+        { 500, "", ["Error: Network error: " + HttpStatusText.StatusLine(500)] },
+        { 204, RegistrationFlow.Sent(), ["Info: Login failed: " + RegistrationFlow.Sent(handle: "")] },
+        { 200, RegistrationFlow.Sent(), ["Info: " + RegistrationFlow.Sent(handle: ""), "Info: Login TokenOpt"] },
+        { 200, RegistrationFlow.Refused("Already registered"), ["Info: " + RegistrationFlow.Refused("Already registered")] },
+        { 200, "[]", ["Info: []", "Error: Invalid response format or empty response"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoggedOutcomes))]
+    public void EachOutcomeLogsItsOwnLinesAndNeverTheSecrets(int status, string body, string[] lines)
+    {
+        app.Transport.Reply("register.php", status, body);
+        app.FillForm("9123456780", "Asha", RegistrationFlow.Password);
+        app.Log.Clear();
+        app.Tap("RegsiterOtpSend");
+        app.Frame();
+        Assert.Equal(lines, app.Logged());
+        app.AssertNoSecretsLogged();
+    }
+
+    [Theory]
+    [InlineData("\"\\u0054okenOpt\":\"" + RegistrationFlow.Handle + "\"")]
+    [InlineData("\"Token\\u004fpt\" : \"" + RegistrationFlow.Handle + "\"")]
+    [InlineData("\"TokenOpt\":\"" + RegistrationFlow.Handle + "\\\"x\"")]
+    public void AHandleTheReaderTakesNeverReachesTheLog(string handleMember)
+    {
+        app.Transport.Reply("register.php", 200, "[{\"status\":1," + handleMember + ",\"message\":\"m\"}]");
+        app.FillForm("9123456780", "Asha", "pw");
+        app.Tap("RegsiterOtpSend");
+        app.Frame();
+        Assert.True(app.Visible("OTPPanel"));
+        app.AssertNoSecretsLogged();
+    }
+
     [Fact]
     public void EnterInTheFormSendsIt()
     {

@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Net;
 using Platform.Views;
 
 namespace Client.Tests.SignIn;
@@ -102,6 +103,48 @@ public sealed class RegistrationOtpTests
         Assert.Equal("", app.Text("MessageText"));
     }
 
+    private const string Entered = "Info: OTP Entered: ";
+
+    private const string Unreadable = "Error: Invalid response format or empty response";
+
+    // Bodies are logged with the session token blanked; the handle and the code never appear.
+    public static TheoryData<int, string, string[]> LoggedOutcomes => new()
+    {
+        { 500, "", [Entered, "Error: Network error: " + HttpStatusText.StatusLine(500)] },
+        { 204, Profiles.Accepted(), [Entered, "Info: Login failed: " + Profiles.Accepted(token: "")] },
+        { 200, Profiles.Accepted(), [Entered, "Info: Response: " + Profiles.Accepted(token: ""), "Info: vertoken", "Info: Load Lobby Scene"] },
+        { 200, Profiles.Refused("Wrong OTP"), [Entered, "Info: Response: " + Profiles.Refused("Wrong OTP"), "Info: vertoken", Unreadable] },
+        { 200, "[]", [Entered, "Info: Response: []", Unreadable] },
+        { 200, "{}", [Entered, "Info: Response: {}", Unreadable] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoggedOutcomes))]
+    public void EachOutcomeOfTheBoxesLogsItsOwnLinesAndNeverTheSecrets(int status, string body, string[] lines)
+    {
+        app.Transport.Reply("registerotp.php", status, body);
+        app.Log.Clear();
+        app.Type("UserOtpReg1", RegistrationFlow.Otp);
+        app.Frame();
+        Assert.Equal(lines, app.Logged());
+        app.AssertNoSecretsLogged();
+    }
+
+    [Theory]
+    [InlineData(200, "[]", "Invalid response format")]
+    [InlineData(204, "", "Invalid username or password")]
+    public void TheSingleFieldReportsFailuresLikeTheBoxes(int status, string body, string text)
+    {
+        app.Advance(3.05);
+        app.Transport.Reply("registerotp.php", status, body);
+        app.Type("UserOtpReg", RegistrationFlow.Otp);
+        app.Tap("RegisterOtpLockBtn");
+        app.Frame();
+        Assert.Equal(text, app.Text("MessageText"));
+        app.Advance(3.05);
+        Assert.Equal("", app.Text("MessageText"));
+    }
+
     [Fact]
     public void TheSingleFieldSendsTheCodeFirstAndARefusalShowsNothing()
     {
@@ -114,6 +157,7 @@ public sealed class RegistrationOtpTests
         Assert.Equal([new("otpver", "12"), new KeyValuePair<string, string>("tokenver", RegistrationFlow.Handle)], request.Fields);
         app.Frame();
         Assert.Equal("", app.Text("MessageText"));
+        Assert.Equal(["Info: Response: " + Profiles.Refused("Wrong OTP"), "Info: vertoken"], app.Logged()[^2..]);
         Assert.Empty(app.Log.Messages(LogLevel.Error));
         Assert.Equal("Login", app.ScreenName);
     }

@@ -39,18 +39,7 @@ public sealed partial class Login
         using var request = PostForm(AppUrl + "registerotp.php", form);
         yield return request.Send();
 
-        if (!request.Succeeded)
-        {
-            Log.Error("Network error: " + request.Error);
-            ShowMessage(NetworkErrorText);
-            yield break;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Login failed: " + WithoutSecrets(request.Text));
-            ShowMessage("Invalid username or password");
-            yield break;
-        }
+        if (!SignInReplyArrived(request)) yield break;
 
         var body = request.Text;
         Log.Info("Response: " + WithoutSecrets(body));

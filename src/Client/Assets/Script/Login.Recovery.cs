@@ -82,8 +82,8 @@ public sealed partial class Login
     }
 
     /// <summary>
-    /// The exchange both recovery steps share. Only a transport failure is reported; a status other than 200 ends
-    /// silently, and a refusal shows the service's message.
+    /// The exchange both recovery steps share. Only a transport failure is reported, and its text stays; a status
+    /// other than 200 ends silently.
     /// </summary>
     private IEnumerator<Wait?> RecoveryRequest(string endpoint, WebForm form, Action<ResponseData> onAccepted)
     {
@@ -97,22 +97,6 @@ public sealed partial class Login
             yield break;
         }
         if (request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        Log.Info(WithoutSecrets(body));
-        var records = JsonHelper.FromJson<ResponseData>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-
-        var reply = records[0];
-        if (reply.status == 1)
-        {
-            onAccepted(reply);
-            yield break;
-        }
-        ShowMessage(reply.message);
+        ActOnResponseData(request.Text, onAccepted);
     }
 }

@@ -52,34 +52,12 @@ public sealed partial class Login
         using var request = PostForm(AppUrl + "register.php", form);
         yield return request.Send();
 
-        if (!request.Succeeded)
-        {
-            Log.Error("Network error: " + request.Error);
-            ShowMessage(NetworkErrorText);
-            yield break;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Login failed: " + WithoutSecrets(request.Text));
-            ShowMessage("Invalid username or password");
-            yield break;
-        }
+        if (!SignInReplyArrived(request)) yield break;
+        ActOnResponseData(request.Text, OnFormAccepted);
+    }
 
-        var body = request.Text;
-        Log.Info(WithoutSecrets(body));
-        var records = JsonHelper.FromJson<ResponseData>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error(InvalidFormatLog);
-            yield break;
-        }
-
-        var reply = records[0];
-        if (reply.status != 1)
-        {
-            ShowMessage(reply.message);
-            yield break;
-        }
+    private void OnFormAccepted(ResponseData reply)
+    {
         MessageText.Text = reply.message;
         TokenOpt = reply.TokenOpt;
         OTPPanel.Show();
@@ -89,5 +67,46 @@ public sealed partial class Login
         RegisterOtpLock.Show();
         RegisterOtpLockBtn.Show();
         StartTask(CloseSendBtn(30));
+    }
+
+    /// <summary>
+    /// The sign-in screen's outcome tests for registration: a transport failure and a status other than 200 each
+    /// get their own log line and text, and end the request.
+    /// </summary>
+    private bool SignInReplyArrived(WebRequest request)
+    {
+        if (!request.Succeeded)
+        {
+            Log.Error("Network error: " + request.Error);
+            ShowMessage(NetworkErrorText);
+            return false;
+        }
+        if (request.ResponseCode != 200)
+        {
+            Log.Info("Login failed: " + WithoutSecrets(request.Text));
+            ShowMessage("Invalid username or password");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Handles a reply of the registration form or of a recovery step: the body is logged as it is (the handle
+    /// blanked), the first record decides, and a refusal shows the service's message. A reply without records ends
+    /// with the log line alone.
+    /// </summary>
+    private void ActOnResponseData(string body, Action<ResponseData> onAccepted)
+    {
+        Log.Info(WithoutSecrets(body));
+        var records = JsonHelper.FromJson<ResponseData>(body);
+        if (records is not { Length: > 0 })
+        {
+            Log.Error(InvalidFormatLog);
+            return;
+        }
+
+        var reply = records[0];
+        if (reply.status == 1) onAccepted(reply);
+        else ShowMessage(reply.message);
     }
 }
