@@ -37,7 +37,7 @@ public sealed partial class LobbyScreen
     }
 
     private static void Wire<TReply, TRecord>(PagedHistory<TReply, TRecord> history, PagedPanelParts parts)
-        where TReply : class where TRecord : class
+        where TReply : class, IPagedReply<TRecord> where TRecord : class, IPagedRecord
     {
         history.ShowPage = parts.ShowPage;
         history.SHowError = parts.SHowError;

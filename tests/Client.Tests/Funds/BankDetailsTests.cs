@@ -55,11 +55,18 @@ public sealed class BankDetailsTests
     [InlineData("1234567890", "BANK", "", "", "IFSC Code Empty !")]          // first failing step only
     [InlineData("1234567890", "BANK0", "As", "Bank", "Bank Holder Name Empty !")]
     [InlineData("1234567890", "BANK0", "Ash", "Bk", "Bank Name Empty !")]
-    public void TheBankFormIsCheckedFieldByField(string account, string ifsc, string holder, string name, string message)
+    [InlineData("1234567890", "BANK0", "Ash", "SBI", null)]                  // each field at its shortest
+    public void TheBankFormIsCheckedFieldByField(string account, string ifsc, string holder, string name, string? message)
     {
         var lobby = Bank();
         FillBank(lobby, account, ifsc, holder, name);
         lobby.Submit("UpdateBank");
+        if (message is null)
+        {
+            Assert.Single(lobby.Requests("changebank.php"));
+            lobby.ExpectNoMessage();
+            return;
+        }
         Assert.Empty(lobby.Requests("changebank.php"));
         lobby.ExpectMessage(message, 2);
     }
@@ -102,6 +109,7 @@ public sealed class BankDetailsTests
 
     [Theory]
     [InlineData("Asha", "a@upi", false)]            // both short: refused
+    [InlineData("Ravi5", "a@upi", true)]            // a holder of five characters is long enough
     [InlineData("Asha K", "", true)]                // a long enough holder lets an empty id through
     [InlineData("", "      ", true)]                // and six blanks are an id long enough
     [InlineData("Asha", "as@upi", true)]

@@ -76,13 +76,10 @@ internal sealed class FundsLobby
 
     public List<string> Logged(LogLevel level) => App.Log.Messages(level).ToList();
 
-    /// <summary>
-    /// Checks the lobby message and how long it stays. The message panel is the lobby's own view; on a lobby built
-    /// without it the text cannot be seen, and only the other effects of a step are checked.
-    /// </summary>
+    /// <summary>Checks the lobby message and how long it stays.</summary>
     public void ExpectMessage(string text, int seconds)
     {
-        if (MessageLabel() is not { } message) return;
+        var message = MessageLabel();
         Assert.Equal(text, message.Text);
         App.Advance(seconds - 0.1);
         Assert.Equal(text, message.Text);
@@ -90,12 +87,9 @@ internal sealed class FundsLobby
         Assert.Equal("", message.Text);
     }
 
-    public void ExpectNoMessage()
-    {
-        if (MessageLabel() is { } message) Assert.Equal("", message.Text);
-    }
+    public void ExpectNoMessage() => Assert.Equal("", MessageLabel().Text);
 
-    private Label? MessageLabel() => App.Host.Screens.Current!.FindView("ErrorText") as Label;
+    private Label MessageLabel() => App.View<Label>("ErrorText");
 
     public static List<KeyValuePair<string, string>> Form(params (string Name, string Value)[] fields) =>
         fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value)).ToList();

@@ -78,8 +78,9 @@ public sealed class FailureTests
         lobby.App.Transport.Hold(member.Endpoint);
         lobby.Press(member, "NextPage");
 
+        // The screen changes at the end of the frame; the reply may only come once the lobby is gone.
         lobby.App.Host.Screens.Open("Login");
-        lobby.App.Frame(); // the lobby is destroyed at the end of this frame, before the reply can land
+        lobby.App.Frame();
         lobby.App.Log.Clear();
         lobby.Reply(member, member.PageOf(totalPages: 3));
         lobby.App.Transport.Release(member.Endpoint);

@@ -141,7 +141,9 @@ public sealed class UnclearListTests
         var lobby = new HistoryLobby();
         lobby.App.Transport.Hold(Endpoint);
         lobby.Controller<UnclearHistroy>().GetMarketId(1);
+        // The screen changes at the end of the frame; the reply may only come once the lobby is gone.
         lobby.App.Host.Screens.Open("Login");
+        lobby.App.Frame();
         lobby.App.Transport.Reply(Endpoint, 200, HistoryReplies.UnclearList(HistoryReplies.Unclear()));
         lobby.App.Transport.Release(Endpoint);
         lobby.App.Advance(0.5);

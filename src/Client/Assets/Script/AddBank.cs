@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Screens;
 using Platform.Tasks;
@@ -63,20 +62,18 @@ public sealed class AddBank : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("Upiholeder", holder)
             .AddField("UPiId", upiId);
-        using var request = PostForm(Login.AppUrl + "changeupid.php", form);
-        yield return request.Send();
-        if (ReadReply(request) is not { } reply) yield break;
-
-        if (reply.status != 1)
+        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "changeupid.php", form), Log, reply =>
         {
-            UserDataManager.ErrorView(reply.message, 1);
-            yield break;
-        }
-        Settings.SetString("holderupi", holder);
-        Settings.SetString("upiid", upiId);
-        UserDataManager.ErrorView(reply.message, 3);
-        UPIHolderNameInput.Text = holder;
-        UPIIdInput.Text = upiId;
+            // Kept unflushed: the next save of the store, or the next sign-in's profile, settles them.
+            var accepted = FundsRequest.Answer(reply.status, reply.message, () =>
+            {
+                Settings.SetString("holderupi", holder);
+                Settings.SetString("upiid", upiId);
+            });
+            if (!accepted) return;
+            UPIHolderNameInput.Text = holder;
+            UPIIdInput.Text = upiId;
+        });
     }
 
     /// <summary>Checks the bank form field by field, first failure only, and sends it.</summary>
@@ -108,30 +105,20 @@ public sealed class AddBank : Controller
             .AddField("IFSCCode", ifsc)
             .AddField("BankHolder", holder)
             .AddField("BankName", bankName);
-        using var request = PostForm(Login.AppUrl + "changebank.php", form);
-        yield return request.Send();
-        if (ReadReply(request) is not { } reply) yield break;
-
-        if (reply.status != 1)
+        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "changebank.php", form), Log, reply =>
         {
-            UserDataManager.ErrorView(reply.message, 1);
-            yield break;
-        }
-        Settings.SetString("account", account);
-        Settings.SetString("holderbank", holder);
-        Settings.SetString("ifsccode", ifsc);
-        Settings.SetString("bankname", bankName);
-        UserDataManager.ErrorView(reply.message, 3);
-        BankHolderInput.Text = holder;
-        AccountNumberInput.Text = account;
-        IFSCCodeInput.Text = ifsc;
-        BankNameInput.Text = bankName;
-    }
-
-    /// <summary>The first record of a completed save, or null when there is none to act on.</summary>
-    private ChangePassResponse? ReadReply(WebRequest request)
-    {
-        if (!request.Succeeded || request.ResponseCode != 200) return null;
-        return Replies.FirstRecord<ChangePassResponse>(Log, request.Text);
+            var accepted = FundsRequest.Answer(reply.status, reply.message, () =>
+            {
+                Settings.SetString("account", account);
+                Settings.SetString("holderbank", holder);
+                Settings.SetString("ifsccode", ifsc);
+                Settings.SetString("bankname", bankName);
+            });
+            if (!accepted) return;
+            BankHolderInput.Text = holder;
+            AccountNumberInput.Text = account;
+            IFSCCodeInput.Text = ifsc;
+            BankNameInput.Text = bankName;
+        });
     }
 }

@@ -17,12 +17,6 @@ public sealed class DepositeHistory : PagedHistory<DepositeResponse, Depositehis
 
     protected override View Template => DespositePerfab;
 
-    protected override Depositehistory[]? RecordsOf(DepositeResponse reply) => reply.Depositehistory;
-
-    protected override Pagination? PaginationOf(DepositeResponse reply) => reply.pagination;
-
-    protected override int StatusOf(Depositehistory record) => record.status;
-
     protected override void FillRow(IReadOnlyList<Label> labels, Depositehistory record)
     {
         labels[0].Text = record.Type;

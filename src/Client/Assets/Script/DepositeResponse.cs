@@ -1,17 +1,21 @@
 namespace Client;
 
 /// <summary>Reply of "depostiehis.php" and "withdrawlhis.php": one page of transactions and the page counters.</summary>
-public sealed class DepositeResponse
+public sealed class DepositeResponse : IPagedReply<Depositehistory>
 {
     public Depositehistory[]? Depositehistory;
     public Pagination? pagination;
+
+    Depositehistory[]? IPagedReply<Depositehistory>.Records => Depositehistory;
+
+    Pagination? IPagedReply<Depositehistory>.Pages => pagination;
 }
 
 // Kept beside its reply rather than in a file of its own: "Depositehistory.cs" and "DepositeHistory.cs" would be the
 // same file wherever file names ignore letter case.
 
 /// <summary>One deposit or withdrawal.</summary>
-public sealed class Depositehistory
+public sealed class Depositehistory : IPagedRecord
 {
     public int status;
     public float Amount;
@@ -24,4 +28,6 @@ public sealed class Depositehistory
     public float tax;
     public float paidamount;
     public string message = "";
+
+    int IPagedRecord.Status => status;
 }

@@ -53,13 +53,9 @@ public sealed class Depostie : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("amount", amount)
             .AddField("Trastiposn", transactionId);
-        using var request = PostForm(Login.AppUrl + "depostierequest.php", form);
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        if (Replies.FirstRecord<ChangePassResponse>(Log, body) is not { } reply) yield break;
-        UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1);
+        // The service decides on the deposit later; its answer is only shown.
+        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "depostierequest.php", form), Log,
+            reply => FundsRequest.Answer(reply.status, reply.message));
     }
 
     /// <summary>A preset amount button: puts its amount into the online field.</summary>

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>One bid, as the bid history and a market's unclear list show it.</summary>
-public sealed class MarketdataHistroy
+public sealed class MarketdataHistroy : IPagedRecord
 {
     public int status;
     public string marketname = "";
@@ -20,4 +20,6 @@ public sealed class MarketdataHistroy
 
     /// <summary>Amount won; 0 when the bid did not win.</summary>
     public float winning;
+
+    int IPagedRecord.Status => status;
 }

@@ -25,12 +25,6 @@ public sealed class MyBirdsHistory : PagedHistory<MarketdataResponse, Marketdata
 
     protected override View Template => MyBirdsPerfab;
 
-    protected override MarketdataHistroy[]? RecordsOf(MarketdataResponse reply) => reply.MarketdataHistroy;
-
-    protected override Pagination? PaginationOf(MarketdataResponse reply) => reply.pagination;
-
-    protected override int StatusOf(MarketdataHistroy record) => record.status;
-
     protected override void FillRow(IReadOnlyList<Label> labels, MarketdataHistroy record)
     {
         labels[0].Text = record.numberstring;

@@ -14,7 +14,8 @@ namespace Client;
 /// </summary>
 /// <typeparam name="TReply">The reply object of the endpoint.</typeparam>
 /// <typeparam name="TRecord">One row of it.</typeparam>
-public abstract class PagedHistory<TReply, TRecord> : Controller where TReply : class where TRecord : class
+public abstract class PagedHistory<TReply, TRecord> : Controller
+    where TReply : class, IPagedReply<TRecord> where TRecord : class, IPagedRecord
 {
     public const string NoDataText = "Data not Found";
 
@@ -33,12 +34,6 @@ public abstract class PagedHistory<TReply, TRecord> : Controller where TReply : 
     protected abstract View Container { get; }
 
     protected abstract View Template { get; }
-
-    protected abstract TRecord[]? RecordsOf(TReply reply);
-
-    protected abstract Pagination? PaginationOf(TReply reply);
-
-    protected abstract int StatusOf(TRecord record);
 
     /// <summary>Fills one row's labels, addressed by position, from its record.</summary>
     protected abstract void FillRow(IReadOnlyList<Label> labels, TRecord record);
@@ -78,15 +73,15 @@ public abstract class PagedHistory<TReply, TRecord> : Controller where TReply : 
 
         var reply = Json.FromJson<TReply>(body);
         if (reply is null) yield break;
-        var records = RecordsOf(reply);
+        var records = reply.Records;
         // A null where a row belongs makes the reply unreadable, as the array envelope treats it.
         if (records is not null && records.Any(record => record is null)) yield break;
 
         // A reply without page counters says nothing about the page count, so the last one stands.
-        if (PaginationOf(reply) is { } pages) Total_page = pages.total_pages;
+        if (reply.Pages is { } pages) Total_page = pages.total_pages;
         ShowPageCount();
 
-        if (records is { Length: > 0 } && StatusOf(records[0]) == 1)
+        if (records is { Length: > 0 } && records[0].Status == 1)
         {
             MarketShow(records);
         }
@@ -102,4 +97,18 @@ public abstract class PagedHistory<TReply, TRecord> : Controller where TReply : 
     public void MarketShow(TRecord[] records) => HistoryRows.Rebuild(Container, Template, records, FillRow);
 
     protected void ShowPageCount() => ShowPage.Text = Numbers.Format(current_Page) + "/" + Numbers.Format(Total_page);
+}
+
+/// <summary>A paged history reply: one page of records and the page counters.</summary>
+public interface IPagedReply<TRecord>
+{
+    TRecord[]? Records { get; }
+
+    Pagination? Pages { get; }
+}
+
+/// <summary>A record of a paged history; the first record's status says whether the page holds data.</summary>
+public interface IPagedRecord
+{
+    int Status { get; }
 }

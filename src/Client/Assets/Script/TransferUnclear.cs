@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Screens;
 using Platform.Tasks;
@@ -40,23 +39,13 @@ public sealed class TransferUnclear : Controller
         var form = new WebForm()
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("amount", amount);
-        using var request = PostForm(Login.AppUrl + "transferequest.php", form);
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        // The reply is a whole profile and may carry the session token.
-        if (Replies.FirstRecord<AllResonseData>(Log, body) is not { } reply) yield break;
-        if (reply.status == 1)
-        {
-            Wallet.UnclearWallet = reply.UnclearWallet;
-            Wallet.winWallet = reply.winamoiunt;
-            UserDataManager.Instance?.UserDataUpdateView();
-            UserDataManager.ErrorView(reply.message, 3);
-        }
-        else
-        {
-            UserDataManager.ErrorView(reply.message, 1);
-        }
+        // The reply is a whole profile and may carry the session token; it is logged without it.
+        return FundsRequest.Send<AllResonseData>(PostForm(Login.AppUrl + "transferequest.php", form), Log,
+            reply => FundsRequest.Answer(reply.status, reply.message, () =>
+            {
+                Wallet.UnclearWallet = reply.UnclearWallet;
+                Wallet.winWallet = reply.winamoiunt;
+                UserDataManager.Instance?.UserDataUpdateView();
+            }));
     }
 }

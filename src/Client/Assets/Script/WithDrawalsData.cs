@@ -98,21 +98,11 @@ public sealed class WithDrawalsData : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("WithAMount", amount)
             .AddField("type", type);
-        using var request = PostForm(Login.AppUrl + "withrequest.php", form);
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        if (Replies.FirstRecord<ChangePassResponse>(Log, body) is not { } reply) yield break;
-        if (reply.status == 1)
-        {
-            Wallet.winWallet = reply.winamount;
-            UserDataManager.Instance?.UserDataUpdateView();
-            UserDataManager.ErrorView(reply.message, 3);
-        }
-        else
-        {
-            UserDataManager.ErrorView(reply.message, 1);
-        }
+        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "withrequest.php", form), Log,
+            reply => FundsRequest.Answer(reply.status, reply.message, () =>
+            {
+                Wallet.winWallet = reply.winamount;
+                UserDataManager.Instance?.UserDataUpdateView();
+            }));
     }
 }

@@ -23,12 +23,6 @@ public sealed class Withdrawlarecords : PagedHistory<DepositeResponse, Depositeh
         GetMarketId();
     }
 
-    protected override Depositehistory[]? RecordsOf(DepositeResponse reply) => reply.Depositehistory;
-
-    protected override Pagination? PaginationOf(DepositeResponse reply) => reply.pagination;
-
-    protected override int StatusOf(Depositehistory record) => record.status;
-
     protected override void FillRow(IReadOnlyList<Label> labels, Depositehistory record)
     {
         labels[0].Text = record.Type;
