@@ -50,7 +50,7 @@ public sealed class HttpService(IHttpTransport transport)
         }
         catch (OperationCanceledException)
         {
-            return new HttpOutcome(HttpResult.ConnectionError, 0, [], "Request aborted");
+            return new HttpOutcome(HttpResult.ConnectionError, 0, [], TransportErrors.Aborted);
         }
         catch (Exception error)
         {

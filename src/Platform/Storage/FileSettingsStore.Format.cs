@@ -66,8 +66,10 @@ public sealed partial class FileSettingsStore
             problem = "";
             return true;
         }
-        catch (JsonException error)
+        // Bytes that are not UTF-8, or an escaped half of a surrogate pair, only show when a text is read out.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            values.Clear();
             problem = error.Message;
             return false;
         }

@@ -54,6 +54,7 @@ public sealed class AccountTests
 
         lobby.App.Frame();
         Assert.Equal(message, lobby.Text("ErrorText"));
+        Assert.Contains($"Response: [{{\"status\":{status},\"winamount\":0,\"message\":\"{message}\"}}]", lobby.App.LogLines);
         lobby.App.Advance(seconds - 0.05);
         Assert.True(lobby.Visible("ErrorPanel"));
         lobby.App.Advance(0.1);
@@ -69,9 +70,12 @@ public sealed class AccountTests
     public void FailedExchangesShowNothing(int status, string body)
     {
         var lobby = OpenPasswordPanel(t => t.Reply("passwrodch.php", status, body));
+        lobby.App.Log.Clear();
         Fill(lobby, "abcde", "fghij", "fghij");
         lobby.App.Advance(0.1);
         Assert.False(lobby.Visible("ErrorPanel"));
+        // A failed exchange is not even logged; a reply without records is, as every such reply is.
+        Assert.Equal(status == 200 ? ["Response: []", "Invalid response format or empty response"] : [], lobby.App.LogLines);
     }
 
     [Fact]
@@ -92,6 +96,11 @@ public sealed class AccountTests
 
         lobby.App.Frame();
         Assert.Equal("Login", lobby.App.ScreenName);
+        // The new Login screen finds no token: no validation, just the login panel.
+        lobby.App.Advance(3);
+        Assert.Empty(lobby.App.Requests("validatetoken.php"));
+        Assert.True(lobby.App.Visible("LoginPanel"));
+        Assert.Equal((0f, 0f, 0f), (Wallet.depositWallet, Wallet.winWallet, Wallet.UnclearWallet));
     }
 
     [Fact]

@@ -57,11 +57,14 @@ public sealed class PasswordLoginTests
     public void AnAcceptedLoginSaysSoThenOpensTheLobby()
     {
         app.Transport.Reply("loginpass.php", 200, Profiles.Accepted());
+        var message = app.View<Platform.Views.Label>("MessageText");
+        app.Log.Clear();
         Submit("9876543210", "abc");
         app.Frame();
         // The reply is handled within the frame; the screen switches at its end.
         Assert.Equal("Lobby", app.ScreenName);
-        Assert.Contains("vertoken", app.LogLines);
+        Assert.Equal("Auto-login successful", message.Text);
+        Assert.Equal(["Response: " + Profiles.Accepted(token: ""), "vertoken"], app.LogLines.Take(2));
         Assert.DoesNotContain(app.LogLines, m => m.Contains(Profiles.Token) || m.Contains("abc\""));
         Assert.Equal(Profiles.Token, app.Settings.GetString("Token"));
     }
@@ -73,9 +76,17 @@ public sealed class PasswordLoginTests
     public void FailuresShowTheirTexts(int status, string text, bool hides)
     {
         app.Transport.Reply("loginpass.php", status, status == 200 ? "[]" : "");
+        app.Log.Clear();
         Submit("9876543210", "abc");
         app.Frame();
         Assert.Equal(text, app.Text("MessageText"));
+        Assert.Equal(status switch
+            {
+                500 => ["Network error: HTTP/1.1 500 Internal Server Error"],
+                204 => ["Login failed: "],
+                _ => ["Response: []", "Invalid response format or empty response"],
+            },
+            app.LogLines);
         app.Advance(3.1);
         Assert.Equal(hides ? "" : text, app.Text("MessageText"));
     }
@@ -111,12 +122,18 @@ public sealed class GuestLoginTests
     public void AnAcceptedGuestOpensTheLobbyWithoutAMessage()
     {
         app.Transport.Reply("playasguestlogin.php", 200, Profiles.Accepted("hello guest"));
+        var error = app.View<Platform.Views.Label>("LoginError");
+        var message = app.View<Platform.Views.Label>("MessageText");
+        app.Log.Clear();
         app.Tap("PlayAsGuest");
         var request = Assert.Single(app.Requests("playasguestlogin.php"));
         Assert.Equal(HttpMethodKind.Get, request.Method);
+        Assert.Empty(request.Fields);
         app.Frame();
         Assert.Equal("Lobby", app.ScreenName);
-        Assert.Contains("playasguest1", app.LogLines);
+        Assert.Equal(("", ""), (error.Text, message.Text));
+        Assert.Equal(["Response: " + Profiles.Accepted("hello guest", token: ""), "playasguest1"], app.LogLines.Take(2));
+        Assert.Equal(Profiles.Token, app.Settings.GetString("Token"));
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public sealed class JsonEnvelopeTests
         Assert.Null(JsonHelper.FromJson<Item>("<html>"));
         Assert.Null(JsonHelper.FromJson<Item>(""));
         Assert.Null(JsonHelper.FromJson<Item>("[{\"status\":1}], \"Items\": []"));
+        Assert.Null(JsonHelper.FromJson<Item>("[{\"message\":\"\uD800\"}]"));
     }
 
     [Fact]

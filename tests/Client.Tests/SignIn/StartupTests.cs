@@ -43,8 +43,13 @@ public sealed class StartupTests
         Assert.Equal(HttpMethodKind.PostForm, request.Method);
         Assert.Equal([new KeyValuePair<string, string>("token", "t")], request.Fields);
 
+        var error = app.View<Platform.Views.Label>("LoginError");
         app.Advance(0.1);
         Assert.Equal("Lobby", app.ScreenName);
+        Assert.Equal("Watting For Login", error.Text);
+        Assert.Equal(
+            ["Using stored token: ", "Using stored token: ", "Token validation response: " + Profiles.Accepted(token: "")],
+            app.LogLines.Take(3));
         Assert.Equal(Profiles.Token, app.Settings.GetString("Token"));
         Assert.Equal(1500f, Wallet.depositWallet);
         // The Login screen's pending loading timer went with it.
@@ -67,6 +72,7 @@ public sealed class StartupTests
         Assert.Equal("", app.Text("LoginError"));
         Assert.Equal("old", app.Settings.GetString("Token"));
         Assert.Equal("Login", app.ScreenName);
+        Assert.Equal("Token is invalid. Please log in again.", app.LogLines[^1]);
     }
 
     [Theory]
@@ -105,6 +111,10 @@ public sealed class StartupTests
         app.Transport.Reply("validatetoken.php", status, body);
         app.Advance(2.05);
         Assert.Equal(text, app.Text("LoginError"));
+        Assert.Equal(status == 200
+                ? ["Token validation response: []", "Invalid response format or empty response"]
+                : ["Token validation failed: []"],
+            app.LogLines.Skip(2));
         app.Advance(3);
         Assert.Equal("", app.Text("LoginError"));
     }

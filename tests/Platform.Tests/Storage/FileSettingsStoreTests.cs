@@ -112,14 +112,26 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("""{"version":1,"values":{"withlimit":{"int":1.5}}}""")]
     [InlineData("""{"version":1,"values":{"withlimit":{"int":99999999999}}}""")]
     [InlineData("""{"version":1,"values":{"x":{"text":"a","int":1}}}""")]
-    public void A_torn_or_corrupt_file_loads_as_empty_with_a_warning_and_the_next_save_repairs_it(string content)
+    [InlineData("""{"version":1,"values":{"mobile":{"text":"1"},"Token":{"text":"\ud800"}}}""")]
+    public void A_torn_or_corrupt_file_loads_as_empty_with_a_warning_and_the_next_save_repairs_it(string content) =>
+        LoadsAsEmptyWithAWarningAndTheNextSaveRepairsIt(Encoding.UTF8.GetBytes(content));
+
+    [Theory]
+    [InlineData(new byte[] { 0xFF })]
+    [InlineData(new byte[] { 0xC3, 0x28 })]
+    public void A_file_that_is_not_utf8_loads_as_empty_with_a_warning(byte[] garbage) =>
+        LoadsAsEmptyWithAWarningAndTheNextSaveRepairsIt(
+            [.. Encoding.UTF8.GetBytes("""{"version":1,"values":{"mobile":{"text":"1"},"Token":{"text":"a"""), .. garbage,
+             .. Encoding.UTF8.GetBytes("\"}}}")]);
+
+    private void LoadsAsEmptyWithAWarningAndTheNextSaveRepairsIt(byte[] content)
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllBytes(SettingsFile, Encoding.UTF8.GetBytes(content));
+        File.WriteAllBytes(SettingsFile, content);
 
         var store = Open();
 
-        Assert.False(store.HasKey("Token"));
+        Assert.Empty(store.Values);
         var warning = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.StartsWith("Settings file is corrupt", warning.Message);

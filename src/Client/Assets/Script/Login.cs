@@ -62,7 +62,8 @@ public static class JsonHelper
             using var document = JsonDocument.Parse(json);
             return document.RootElement.ValueKind == JsonValueKind.Array;
         }
-        catch (JsonException)
+        // Text with half a surrogate pair cannot even be turned into bytes for the reader.
+        catch (Exception error) when (error is JsonException or ArgumentException)
         {
             return false;
         }
