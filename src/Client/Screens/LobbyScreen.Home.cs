@@ -21,7 +21,7 @@ public sealed partial class LobbyScreen
         // into the room the balance card leaves.
         public const float MarketSectionTop = 320;
         public const float BannerHeight = 176;
-        public const float RefreshCentreFromRight = 262;
+        public const float RefreshCentreFromRight = 302;
 
         public const float DrawerWidth = 560;
         public const float MenuRowHeight = 84;
@@ -37,13 +37,14 @@ public sealed partial class LobbyScreen
         var menu = bar.Add(TopBarIconButton("MovePanel", Icons.Menu)).At(14, 24, 72, 72);
         menu.OnClick(lobby.SideMenu.MovePanel);
 
-        bar.Add(Ui.Text("Greeting", "Welcome back", 22, LobbyMetrics.OnPrimaryMuted)).At(104, 20, 300, 32);
-        lobby.User.User_Name1 = bar.Add(Ui.Text("User_Name1", "", Theme.HeadingSize, Theme.OnPrimary, bold: true)).At(104, 50, 300, 48);
+        bar.Add(Ui.Text("Greeting", "Welcome back", 22, LobbyMetrics.OnPrimaryMuted)).At(104, 20, 262, 32);
+        lobby.User.User_Name1 = OneLine(bar, Ui.Text("User_Name1", "", Theme.HeadingSize, Theme.OnPrimary, bold: true), 104, 52, 262, 46);
 
-        var chip = bar.Add(Ui.Panel("WalletChip", Theme.Accent, 32)).At(506, 28, 200, 64);
-        chip.Add(IconImage("WalletIcon", Icons.Wallet, Theme.Ink)).At(16, 14, 36, 36);
-        chip.Add(Ui.Text("WalletRupee", "₹", Theme.BodySize, Theme.Ink, bold: true)).At(58, 0, 24, 64);
-        lobby.User.Total_amount = chip.Add(Ui.Text("Total_amount", "…", Theme.BodySize, Theme.Ink, bold: true)).At(80, 0, 112, 64);
+        // Wide enough for a seven-figure balance with paise; anything longer is cut at the chip's edge.
+        var chip = bar.Add(Ui.Panel("WalletChip", Theme.Accent, 32)).At(466, 28, 240, 64);
+        chip.Add(IconImage("WalletIcon", Icons.Wallet, Theme.Ink)).At(14, 16, 32, 32);
+        chip.Add(Ui.Text("WalletRupee", "₹", 26, Theme.Ink, bold: true)).At(52, 0, 20, 64);
+        lobby.User.Total_amount = OneLine(chip, Ui.Text("Total_amount", "…", 26, Theme.Ink, bold: true), 72, 0, 156, 64);
         lobby.User.hidedepist.Add(chip);
 
         // The refresh control sits in a holder anchored to the bar's right, which the reduced layout moves.
@@ -111,9 +112,9 @@ public sealed partial class LobbyScreen
 
         var info = row.Add(new View("MarketInfo")).Stretch();
         info.Add(IconImage("MarketIcon", Icons.Market)).At(20, 20, 56, 56);
-        info.Add(Ui.Text("MarketName", "", 30, Theme.Ink, bold: true)).At(92, 14, 380, 44);
+        OneLine(info, Ui.Text("MarketName", "", 30, Theme.Ink, bold: true), 92, 14, 380, 42);
         info.Add(Ui.Text("MarketStatus", "", 22, Theme.Muted, bold: true)).At(92, 56, 380, 32);
-        info.Add(Ui.Text("MarketResult", "", 42, Theme.Primary, bold: true)).At(92, 90, 380, 60);
+        OneLine(info, Ui.Text("MarketResult", "", 42, Theme.Primary, bold: true), 92, 90, 380, 60);
         info.Add(Ui.Panel("MarketDivider", Theme.Line)).At(20, 200, 648, 2);
         info.Add(IconImage("TimeIcon", Icons.Clock, Theme.Muted)).At(22, 212, 28, 28);
         info.Add(Ui.Text("MarketTime", "", 21, Theme.Muted)).At(58, 204, 612, 44);
@@ -161,6 +162,18 @@ public sealed partial class LobbyScreen
         var button = new Button(name) { Color = Color.White.WithAlpha(0.12f), CornerRadius = 20 };
         button.Add(IconImage(name + "Icon", icon, Theme.OnPrimary)).Stretch(16, 16, 16, 16);
         return button;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="label"/> on one line inside a clipping frame at (x, y, width, height), so a long name or
+    /// figure from the service is cut at the frame's edge instead of wrapping over the texts below it. The frame takes
+    /// no input: presses and drags go on to whatever lies under it.
+    /// </summary>
+    private static Label OneLine(View parent, Label label, float x, float y, float width, float height)
+    {
+        label.Wrap = false;
+        parent.Add(new ScrollView(label.Name + "Frame", label.Stretch()) { BlocksInput = false }).At(x, y, width, height);
+        return label;
     }
 
     private static ImageView IconImage(string name, Picture picture, Color? tint = null) => Ui.Image(name, picture, tint);

@@ -20,9 +20,11 @@ public sealed partial class LobbyScreen
         var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, 1280);
 
         var header = drawer.Add(Ui.Panel("DrawerHeader", Theme.Primary)).At(0, 0, LobbyMetrics.DrawerWidth, 300);
-        var avatar = header.Add(Ui.Panel("DrawerAvatar", Theme.Accent, 56)).At(32, 64, 112, 112);
-        avatar.Add(IconImage("DrawerAvatarIcon", Icons.User, Theme.Primary)).Stretch(22, 22, 22, 22);
-        user.SildUserName = header.Add(Ui.Text("SildUserName", "", 34, Theme.OnPrimary, bold: true)).At(32, 192, 496, 48);
+        var avatar = header.Add(Ui.Panel("DrawerAvatar", Theme.Accent, 48)).At(32, 40, 96, 96);
+        avatar.Add(IconImage("DrawerAvatarIcon", Icons.User, Theme.Primary)).Stretch(18, 18, 18, 18);
+        // Room for a name on two lines; a short one sits just above the mobile number.
+        user.SildUserName = header.Add(Ui.Text("SildUserName", "", 34, Theme.OnPrimary, TextAnchor.LowerLeft, bold: true))
+            .At(32, 144, 496, 92);
         user.SildUseMobile = header.Add(Ui.Text("SildUseMobile", "", 26, LobbyMetrics.OnPrimaryMuted)).At(32, 240, 496, 36);
 
         var wallet = drawer.Add(Ui.Panel("DrawerWallet", Theme.Page, Theme.Radius)).At(24, 316, LobbyMetrics.DrawerWidth - 48, 120);
@@ -86,8 +88,9 @@ public sealed partial class LobbyScreen
             .At(40, 96, 560, 68);
 
         var number = card.Add(Ui.Panel("ContactNumber", Theme.Page, Theme.Radius)).At(40, 184, 560, 120);
-        number.Add(Ui.Text("ContactNumberCaption", "WhatsApp number", 22, Theme.Muted, TextAnchor.MiddleCenter)).At(0, 14, 560, 32);
-        contact.whatsapp = number.Add(Ui.Text("whatsapp", "…", 40, Theme.Primary, TextAnchor.MiddleCenter, bold: true)).At(0, 48, 560, 60);
+        number.Add(Ui.Text("ContactNumberCaption", "WhatsApp number", 22, Theme.Muted)).At(28, 14, 504, 32);
+        // Left-aligned, so a number longer than the card keeps its country code and first digits in view.
+        contact.whatsapp = OneLine(number, Ui.Text("whatsapp", "…", 40, Theme.Primary, bold: true), 28, 48, 504, 60);
 
         var chat = card.Add(new Button("OpenWhatsApp") { Color = Theme.Success, CornerRadius = Theme.Radius }).At(40, 328, 560, 104);
         chat.Add(IconImage("OpenWhatsAppIcon", Icons.Chat, Theme.OnPrimary)).At(28, 28, 48, 48);

@@ -45,9 +45,10 @@ public sealed partial class LobbyScreen
         var profile = panel.Add(Ui.Card("ProfileCard")).At(LobbyMetrics.Margin, LobbyMetrics.Margin, LobbyMetrics.ContentWidth, 160);
         var avatar = profile.Add(Ui.Panel("ProfileAvatar", Theme.Primary, 48)).At(28, 32, 96, 96);
         avatar.Add(IconImage("ProfileAvatarIcon", Icons.User, Theme.Accent)).Stretch(18, 18, 18, 18);
-        user.User_Name = profile.Add(Ui.Text("User_Name", "", 34, Theme.Ink, bold: true)).At(148, 34, 510, 48);
-        profile.Add(IconImage("ProfilePhoneIcon", Icons.Phone, Theme.Muted)).At(148, 92, 28, 28);
-        user.User_mobile = profile.Add(Ui.Text("User_mobile", "", 26, Theme.Muted)).At(184, 84, 474, 44);
+        // Room for a name on two lines; a short one sits just above the mobile number.
+        user.User_Name = profile.Add(Ui.Text("User_Name", "", 30, Theme.Ink, TextAnchor.LowerLeft, bold: true)).At(148, 4, 510, 80);
+        profile.Add(IconImage("ProfilePhoneIcon", Icons.Phone, Theme.Muted)).At(148, 94, 28, 28);
+        user.User_mobile = profile.Add(Ui.Text("User_mobile", "", 26, Theme.Muted)).At(184, 86, 474, 44);
 
         panel.Add(Ui.Text("BankTitle", "Bank and UPI details", Theme.CaptionSize, Theme.Muted, bold: true)).At(32, 192, 656, 40);
         var bank = panel.Add(Ui.Card("BankCard")).At(LobbyMetrics.Margin, 236, LobbyMetrics.ContentWidth, 360);

@@ -17,7 +17,6 @@ public sealed class LiveWallet : Controller
     private const float SpinAmount = 1800;
     private const double ReloadGap = 2;
 
-    // The game-type list controller lands with the game-type list; until then it is looked up by name.
     /// <summary>The refresh icon that spins.</summary>
     public View Image = null!;
 
@@ -62,7 +61,7 @@ public sealed class LiveWallet : Controller
         yield return Wait.Seconds(ReloadGap);
         FindController<MarketGet>()?.CallPUI();
         yield return Wait.Seconds(ReloadGap);
-        ReloadGameTypes();
+        FindController<PannaGetAPi>()?.CallPUI();
     }
 
     public IEnumerator<Wait?> ApiCall()
@@ -84,11 +83,5 @@ public sealed class LiveWallet : Controller
         {
             UserDataManager.ErrorView(profile.message, 1);
         }
-    }
-
-    private void ReloadGameTypes()
-    {
-        if (FindController<PannaGetAPi>() is { } gameTypes) gameTypes.CallPUI();
-        else Log.Warning("No live PannaGetAPi on this screen");
     }
 }
