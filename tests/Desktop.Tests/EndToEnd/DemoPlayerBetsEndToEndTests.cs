@@ -29,7 +29,7 @@ public sealed class DemoPlayerBetsEndToEndTests : IAsyncLifetime
     {
         var settings = new MemorySettingsStore();
         using var app = new LiveClient(service, settings);
-        SignIn(app);
+        DemoLobby.SignIn(app);
         var market = FirstMarketBeforeItsOpenDraw(app);
         var deposit = Wallet.depositWallet;
         var winnings = Wallet.winWallet;
@@ -81,19 +81,6 @@ public sealed class DemoPlayerBetsEndToEndTests : IAsyncLifetime
         app.AssertNothingSecretLogged(LocalService.DemoPassword);
     }
 
-    private static void SignIn(LiveClient app)
-    {
-        app.PastLoadingPanel();
-        app.Type("UsermobileLogin", LocalService.DemoMobile);
-        app.Type("PasswordLogin", LocalService.DemoPassword);
-        app.Tap("LoginWithPassword");
-        app.RunUntil(() => app.ScreenName == "Lobby");
-        // Rows, tiles and balance labels all come in after the lobby opens.
-        app.RunUntil(() =>
-            MarketRows(app).Count > 0 && app.Label("Total_market") == MarketRows(app).Count.ToString(CultureInfo.InvariantCulture) &&
-            app.View("PannaConatiner").Children.Count > 0 && app.Label("Total_amount") != "…");
-    }
-
     /// <summary>The first market of the loaded list whose open draw is later than the client's now.</summary>
     private static (int Id, string Name) FirstMarketBeforeItsOpenDraw(LiveClient app)
     {
@@ -121,9 +108,6 @@ public sealed class DemoPlayerBetsEndToEndTests : IAsyncLifetime
         var tile = app.View("PannaConatiner").Children.Single(t => t.IsShown && t.GetLabels()[1].Text == text);
         app.Tap(tile, $"game tile {code}");
     }
-
-    private static List<View> MarketRows(LiveClient app) =>
-        app.View("MarketContainer").Children.Where(row => !row.IsDestroyPending).ToList();
 
     private static List<View> GridRows(LiveClient app) =>
         app.View("BetInputcontainer").Children.Where(row => !row.IsDestroyPending).ToList();

@@ -22,13 +22,14 @@ internal sealed class LiveClient : IDisposable
 
     private readonly ManualClock clock = new(LocalService.Now);
     private readonly RecordingLog log = new();
+    private readonly MemoryClipboard clipboard = new();
     private readonly AppHost host;
     private readonly FrameDriver driver;
 
     public LiveClient(LocalService service, MemorySettingsStore settings)
     {
         host = ClientApp.Create(
-            new HostServices(clock, new HttpClientTransport(), settings, log, new RecordingUrlOpener(), new MemoryClipboard()),
+            new HostServices(clock, new HttpClientTransport(), settings, log, new RecordingUrlOpener(), clipboard),
             new ClientOptions { SiteRoot = ClientOptions.ParseSiteRoot(service.SiteRoot.AbsoluteUri) });
         driver = new FrameDriver(host, clock, TimeSpan.FromSeconds(20));
     }
@@ -37,6 +38,9 @@ internal sealed class LiveClient : IDisposable
 
     /// <summary>The client's own local time, which its market checks compare with.</summary>
     public DateTime Now => clock.LocalNow;
+
+    /// <summary>What the app last put on the clipboard.</summary>
+    public string ClipboardText => clipboard.GetText();
 
     public void PastLoadingPanel() => driver.Advance(3.1);
 
@@ -54,7 +58,7 @@ internal sealed class LiveClient : IDisposable
 
     public void Tap(View view, string? what = null)
     {
-        var target = view is Button ? view : view.GetAll<Button>().First();
+        var target = view is Button or Toggle ? view : view.GetAll<Button>().First();
         Assert.True(host.Input.Tap(target), $"'{what ?? view.Name}' did not take the tap");
     }
 
@@ -71,6 +75,17 @@ internal sealed class LiveClient : IDisposable
             else host.Input.Character(c);
         }
     }
+
+    /// <summary>Clears the field key by key, as a player would, and types <paramref name="text"/> in its place.</summary>
+    public void Retype(string path, string text)
+    {
+        var field = (InputField)View(path);
+        Type(field, new string('\b', field.Text.Length) + text);
+        Assert.Equal(text, field.Text);
+    }
+
+    /// <summary>Runs one frame, as passes between a panel showing and the player's first tap on it.</summary>
+    public void NextFrame() => driver.Step();
 
     /// <summary>Runs frames, each waiting for the requests in flight, until the condition holds.</summary>
     public void RunUntil(Func<bool> condition)
