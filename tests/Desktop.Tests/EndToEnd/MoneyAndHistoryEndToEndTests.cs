@@ -90,8 +90,12 @@ public sealed class MoneyAndHistoryEndToEndTests : IAsyncLifetime
         Assert.Equal("123456789012", ((InputField)app.View("AccountNumberInput")).Text);
         app.Retype("BankHolderInput", "Asha Verma");
         app.Retype("AccountNumberInput", "987654321098");
-        app.Retype("IFSCCodeInput", "HDFC0004321");
+        app.Retype("IFSCCodeInput", "HDFC0");
         app.Retype("BankNameInput", "Sample Bank");
+        // Long enough for the panel's own check, but the service wants a whole IFSC code: nothing is kept.
+        ExpectMessage(app, () => app.Tap("UpdateBank"), "Enter a valid 11-character IFSC code, like ABCD0123456.");
+        Assert.Equal(("123456789012", "DEMO0001234"), (settings.GetString("account"), settings.GetString("ifsccode")));
+        app.Retype("IFSCCodeInput", "HDFC0004321");
         ExpectMessage(app, () => app.Tap("UpdateBank"), "Bank details saved.");
         app.Retype("UPIHolderNameInput", "Asha Verma");
         app.Retype("UPIIdInput", "asha.verma@okbank");
@@ -130,12 +134,22 @@ public sealed class MoneyAndHistoryEndToEndTests : IAsyncLifetime
         var wallet = (await ServiceReads.PostAsync(service, "livewalletdata.php", ("verToken", Token)))[0];
         Assert.Equal(winnings, wallet.GetProperty("WinAmount").GetSingle());
 
+        // Back to UPI: the same nesting in the other direction, then the minimum itself is enough.
+        app.Tap("myToggleUPI");
+        app.Tap("myToggleUPI");
+        Assert.Equal((true, false), (((Toggle)app.View("myToggleUPI")).IsOn, ((Toggle)app.View("myToggleBank")).IsOn));
+        app.Retype("WithdrawalAmount", "500");
+        ExpectMessage(app, () => app.Tap("GenrateRequest"), "Withdrawal request of ₹500 received. It will be paid soon.");
+        winnings -= 500;
+        Assert.Equal(winnings, Wallet.winWallet);
+
         app.Tap("WithdrawalPanel/WithdrawalPanelBack");
         OpenFromAccount(app, "LinkWithdrawalHistory", "WithdrawlarecordsPanel");
         var pages = await PageCountAsync("withdrawlhis.php", "Depositehistory");
         app.RunUntil(() => app.Label("WithdrawlarecordsPanel/ShowPage") == $"1/{pages}" && Rows(app, "WithdrawlsConatiner").Count > 0);
-        var top = Texts(Rows(app, "WithdrawlsConatiner")[0]);
-        Assert.Equal(["Bank", "600", "0", "0", "Pending", Stamp(LocalService.Now)], top.Take(6));
+        var rows = Rows(app, "WithdrawlsConatiner");
+        Assert.Equal(["UPI", "500", "0", "0", "Pending", Stamp(LocalService.Now)], Texts(rows[0]).Take(6));
+        Assert.Equal(["Bank", "600", "0", "0", "Pending", Stamp(LocalService.Now)], Texts(rows[1]).Take(6));
         app.AssertNothingSecretLogged(LocalService.DemoPassword);
     }
 
