@@ -7,7 +7,7 @@ public sealed class HeadlessScriptClock(FrameDriver driver) : IScriptClock
 {
     public void Wait(double seconds) => driver.Advance(seconds);
 
-    public void Frame() => driver.Step();
+    public bool Stopped => driver.Host.QuitRequested;
 
     public void Screenshot(string path) =>
         throw new ScriptFailure($"expected a window to take the screenshot {path}, got a headless run");

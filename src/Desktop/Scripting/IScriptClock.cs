@@ -5,8 +5,8 @@ public interface IScriptClock
 {
     void Wait(double seconds);
 
-    /// <summary>Runs the frame that ends a batch of commands, so what they did takes effect.</summary>
-    void Frame();
+    /// <summary>The app quit or its window was closed: no more frames run.</summary>
+    bool Stopped { get; }
 
     void Screenshot(string path);
 }

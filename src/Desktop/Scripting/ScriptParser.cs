@@ -69,7 +69,8 @@ public static class ScriptParser
             if (word.Length > 0) args.Add(word);
             rest = tail;
         }
-        if (shape.Text) args.Add(ReadText(number, rest));
+        // Words are split by any run of blanks, the TEXT included; quotes keep blanks at its edges.
+        if (shape.Text) args.Add(ReadText(number, rest.TrimStart()));
         else if (rest.Length > 0) throw new ScriptSyntaxException(number, $"unexpected '{rest}' after '{verb}'");
 
         Validate(number, verb, args);
@@ -80,7 +81,7 @@ public static class ScriptParser
     {
         switch (verb)
         {
-            case "wait" when !double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || s < 0:
+            case "wait" when !double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0:
                 throw new ScriptSyntaxException(number, $"'{args[0]}' is not a number of seconds");
             case "key" when !Keys.Contains(args[0]):
                 throw new ScriptSyntaxException(number, $"unknown key '{args[0]}' (back, enter, tab or backspace)");

@@ -29,6 +29,8 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         {
             try
             {
+                // Once the app has quit nothing is left to act on or read; waiting for it to close is all that works.
+                if (clock.Stopped && command.Verb != "wait") throw new ScriptFailure($"expected the app to be running for '{command.Verb}', got it quit");
                 Execute(command);
             }
             catch (ScriptFailure failure)
@@ -36,7 +38,6 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
                 output.WriteLine($"line {command.Line}: {failure.Message}");
                 return 1;
             }
-            if (host.QuitRequested) break;
         }
         return 0;
     }
@@ -52,7 +53,7 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
             case "wait": clock.Wait(double.Parse(args[0], CultureInfo.InvariantCulture)); break;
             case "tap": Tap(args[0]); break;
             case "type": Type(args[0], args[1]); break;
-            case "set": Field(args[0], acting: true).Text = args[1]; break;
+            case "set": Set(args[0], args[1]); break;
             case "key": Key(args[0]); break;
             case "expect-text": Expect(args[1], ReadText(Find(args[0]), args[0])); break;
             case "expect-label": Expect(args[2], LabelAt(args[0], int.Parse(args[1], CultureInfo.InvariantCulture))); break;
@@ -82,7 +83,15 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         var target = view is Button or Toggle ? view : ViewLookup.ShownBelow<View>(view).FirstOrDefault(v => v is Button or Toggle);
         if (target is null) throw new ScriptFailure($"expected a button or toggle at '{path}', got {ViewLookup.KindOf(view)}");
         if (!target.IsVisible) throw new ScriptFailure($"expected '{path}' to be visible to tap it, got hidden");
-        host.Input.Tap(target);
+        Touch(target, path);
+    }
+
+    /// <summary>A finger down and up on the view, where a player could reach it.</summary>
+    private void Touch(View target, string path)
+    {
+        var point = TouchPoint.Find(host, target, path);
+        host.Input.PointerDown(point);
+        host.Input.PointerUp(point);
     }
 
     private InputField Field(string path, bool acting)
@@ -98,7 +107,7 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
     {
         var field = Field(path, acting: true);
         if (!field.Interactable) return;
-        field.ActivateInputField();
+        Touch(field, path);
         // Characters go wherever the focus is, as on a keyboard: a field's hooks may move it on.
         foreach (var c in text) host.Input.Character(c);
     }
@@ -110,6 +119,15 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         "tab" => Platform.Input.Key.Tab,
         _ => Platform.Input.Key.Backspace,
     });
+
+    private void Set(string path, string text)
+    {
+        var field = Field(path, acting: true);
+        // A player can put text only into a field that takes it and that a finger reaches.
+        if (!field.Interactable) return;
+        TouchPoint.Find(host, field, path);
+        field.Text = text;
+    }
 
     private static string ReadText(View view, string path)
     {

@@ -6,8 +6,20 @@ namespace Desktop.Scripting;
 /// <summary>Finds the views a script names, the way a player sees them.</summary>
 public static class ViewLookup
 {
-    public static View Resolve(Screen screen, string path) =>
-        screen.FindView(path) ?? throw new ScriptFailure($"no view '{path}' on the {screen.Name} screen");
+    /// <summary>
+    /// The view at <paramref name="path"/>: the first step is searched on the whole screen, its root included, each
+    /// later name among the descendants of the step before, and a number picks a direct child.
+    /// </summary>
+    public static View Resolve(Screen screen, string path)
+    {
+        var root = screen.Root;
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        var found = first == root.Name && first.Length > 0
+            ? (slash < 0 ? root : root.FindPath(path[(slash + 1)..]))
+            : root.FindPath(path);
+        return found ?? throw new ScriptFailure($"expected a view '{path}' on the {screen.Name} screen, got none");
+    }
 
     /// <summary>The view itself when it is a <typeparamref name="T"/>, else the first shown one in its subtree.</summary>
     public static T? OfKind<T>(View view) where T : View => view as T ?? ShownBelow<T>(view).FirstOrDefault();

@@ -12,7 +12,7 @@ public sealed class WindowScriptClock(DesktopWindow window, Func<double> seconds
         while (seconds() < end && !window.ShouldClose);
     }
 
-    public void Frame() => window.RunFrame();
+    public bool Stopped => window.ShouldClose;
 
     public void Screenshot(string path)
     {

@@ -19,6 +19,10 @@ public static class AppRunner
 
     public static async Task<int> RunAsync(CommandLine options)
     {
+        // A script that cannot be read ends the run before any service or window is started.
+        string[]? script = null;
+        if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
+
         var settingsDir = options.SettingsDir ?? AppFolders.Config();
         var log = new Log(() => DateTime.Now, options.LogFile ?? Path.Combine(settingsDir, "client.log"));
 
@@ -28,10 +32,7 @@ public static class AppRunner
         await using var embedded = serviceUrl is null ? await StartEmbeddedServiceAsync(options, log) : null;
         var clientOptions = config.ToOptions(ClientOptions.ParseSiteRoot(serviceUrl ?? embedded!.SiteRoot.AbsoluteUri));
 
-        if (options.Headless) return RunHeadless(options, log, settingsDir, clientOptions);
-
-        string[]? script = null;
-        if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
+        if (options.Headless) return RunHeadless(script!, log, settingsDir, clientOptions);
 
         var clock = new SystemClock();
         var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard()), clientOptions);
@@ -56,10 +57,8 @@ public static class AppRunner
         }
     }
 
-    private static int RunHeadless(CommandLine options, ILog log, string settingsDir, ClientOptions clientOptions)
+    private static int RunHeadless(string[] lines, ILog log, string settingsDir, ClientOptions clientOptions)
     {
-        if (!TryReadScript(options.Script!, out var lines)) return 2;
-
         // Virtual time starts at the real local time, so market times compare as they would today.
         var clock = new ManualClock(DateTime.Now);
         var host = ClientApp.Create(Services(clock, log, settingsDir, new MemoryClipboard()), clientOptions);

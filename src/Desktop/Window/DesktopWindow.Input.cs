@@ -51,7 +51,19 @@ public sealed partial class DesktopWindow
             if (codepoint is > 0 and <= 0xFFFF && !char.IsSurrogate((char)codepoint)) input.Character((char)codepoint);
             any = true;
         }
+        if (PastePressed() && host.Focus.Owner is not null)
+        {
+            ClipboardPaste.Into(input, host.Clipboard.GetText());
+            any = true;
+        }
         return FeedKeys(input) || any;
+    }
+
+    private static bool PastePressed()
+    {
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        return (control && Raylib.IsKeyPressed(KeyboardKey.V)) || (shift && Raylib.IsKeyPressed(KeyboardKey.Insert));
     }
 
     private static bool FeedKeys(InputRouter input)

@@ -9,6 +9,7 @@ public sealed class ScriptParserTests
     [InlineData("type UsermobileLogin \"\"", "")]
     [InlineData("type UsermobileLogin \"a\\nb\\\"c\\\\\"", "a\nb\"c\\")]
     [InlineData("type UsermobileLogin \"unterminated", "\"unterminated")]
+    [InlineData("type  UsermobileLogin   \" two \"  ", " two ")]
     public void TextIsTheRestOfTheLineWithOptionalQuotes(string line, string text)
     {
         var command = Assert.Single(ScriptParser.Parse([line]));
@@ -27,6 +28,8 @@ public sealed class ScriptParserTests
     [InlineData("jump Login")]
     [InlineData("wait soon")]
     [InlineData("wait -1")]
+    [InlineData("wait Infinity")]
+    [InlineData("wait NaN")]
     [InlineData("key escape")]
     [InlineData("tap")]
     [InlineData("tap A B")]

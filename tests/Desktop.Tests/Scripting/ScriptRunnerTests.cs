@@ -18,20 +18,59 @@ public sealed class ScriptRunnerTests
 
         public View Build(Screen screen)
         {
-            var root = new View("Root");
-            var form = root.Add(new View("Form"));
-            var field = form.Add(new InputField("Mobile"));
+            var root = Fill(new View("Root"));
+            var form = root.Add(Fill(new View("Form")));
+            var field = form.Add(At(new InputField("Mobile"), 500));
             field.AddCharacterHook((_, _, c) => char.ToUpperInvariant(c));
-            var status = form.Add(new Label("Status", "idle"));
-            var send = form.Add(new Button("Send"));
+            var status = form.Add(At(new Label("Status", "idle"), 380));
+            var send = form.Add(At(new Button("Send"), 260));
             send.Add(new Label("SendText", "Send"));
             send.OnClick(() => status.Text = "sent " + field.Text);
-            var off = form.Add(new Button("Off") { Interactable = false });
+            var off = form.Add(At(new Button("Off") { Interactable = false }, 140));
             off.OnClick(() => status.Text = "pressed off");
+            var locked = form.Add(At(new InputField("Locked") { Interactable = false }, 20));
+            locked.OnValueChanged(text => status.Text = "locked " + text);
+            form.Add(At(new Button("Quit"), -100)).OnClick(screen.Host.Quit);
+
+            // A short list of twenty rows: most of them sit below its viewport until it is dragged.
+            var list = form.Add(At(new ScrollView("List"), -300));
+            list.Content.Rect.AnchorMin = new(0, 1);
+            list.Content.Rect.AnchorMax = new(1, 1);
+            list.Content.Rect.Pivot = new(0.5f, 1);
+            list.Content.Rect.SizeDelta = new(0, 0);
+            list.Content.Layout = LayoutGroup.Vertical(fit: true);
+            for (var i = 0; i < 20; i++)
+            {
+                var row = list.Content.Add(new Button("Row"));
+                row.Rect.SizeDelta = new(0, 50);
+                var number = i;
+                row.OnClick(() => status.Text = "row " + number);
+            }
+
+            var popup = root.Add(Fill(new View("Popup") { Background = Platform.Views.Color.Black }));
+            popup.Add(At(new Label("PopupText", "busy"), 0));
+            popup.Hide();
+            form.Add(At(new Button("OpenPopup"), -450)).OnClick(popup.Show);
             root.Add(new Button("Ghost")).Hide();
             var later = new Later(status);
             root.AddController(later);
             return root;
+        }
+
+        private static T Fill<T>(T view) where T : View
+        {
+            view.Rect.AnchorMin = new(0, 0);
+            view.Rect.AnchorMax = new(1, 1);
+            view.Rect.SizeDelta = new(0, 0);
+            return view;
+        }
+
+        // One 300 x 100 control a row, centred across the canvas at a height above (or below) its middle.
+        private static T At<T>(T view, float y) where T : View
+        {
+            view.Rect.SizeDelta = new(300, 100);
+            view.Rect.AnchoredPosition = new(0, y);
+            return view;
         }
     }
 
@@ -61,7 +100,7 @@ public sealed class ScriptRunnerTests
             "tap Form",
             "expect-text Status sent AB",
             "expect-label Form 1 Send",
-            "expect-children Form 4",
+            "expect-children Form 8",
             "expect-interactable Off false",
             "tap Off",
             "expect-text Status sent AB",
@@ -75,7 +114,7 @@ public sealed class ScriptRunnerTests
     [Theory]
     [InlineData("expect-text Status busy", "line 1: expected \"busy\", got \"idle\"")]
     [InlineData("tap Ghost", "line 1: expected 'Ghost' to be visible to tap it, got hidden")]
-    [InlineData("tap Nowhere", "line 1: no view 'Nowhere' on the Login screen")]
+    [InlineData("tap Nowhere", "line 1: expected a view 'Nowhere' on the Login screen, got none")]
     [InlineData("screenshot shot.png", "line 1: expected a window")]
     public void TheFirstFailureEndsWithOne(string line, string message)
     {
@@ -99,5 +138,51 @@ public sealed class ScriptRunnerTests
         Assert.Contains("0: \"idle\"", output);
         Assert.Contains("1: \"Send\"", output);
         Assert.Contains("button visible=true interactable=false", output);
+    }
+
+    [Fact]
+    public void AViewUnderAPopupCannotBeReached()
+    {
+        var (code, output) = Run("tap OpenPopup", "expect-text Popup busy", "tap Send", "expect-text Status never reached");
+        Assert.Equal(1, code);
+        Assert.StartsWith("line 3: expected 'Send' to be reachable by a touch, got it covered by panel 'Popup'", output);
+    }
+
+    [Fact]
+    public void AListIsDraggedToBringARowIntoReach()
+    {
+        var (code, output) = Run("tap ListContent/17", "expect-text Status row 17", "tap List/0/2", "expect-text Status row 2");
+        Assert.True(code == 0, output);
+    }
+
+    [Fact]
+    public void SetTakesTextOnlyWhereAPlayerCouldPutIt()
+    {
+        var (code, output) = Run(
+            "set Mobile \"  ab \"",
+            "expect-text Mobile \"  ab \"",
+            "set Locked 12",
+            "expect-text Locked \"\"",
+            "expect-text Status idle",
+            "tap OpenPopup",
+            "set Mobile cd");
+        Assert.Equal(1, code);
+        Assert.StartsWith("line 7: expected 'Mobile' to be reachable by a touch", output);
+    }
+
+    [Fact]
+    public void PathsMayStartAtTheScreensRootAndCountChildren()
+    {
+        var (code, output) = Run("expect-text Root/Form/1 idle", "expect-text Root \"\"", "expect-label Root/0 0 idle", "tap Form/2");
+        Assert.True(code == 0, output);
+    }
+
+    [Fact]
+    public void CommandsAfterTheAppQuitFail()
+    {
+        Assert.Equal(0, Run("tap Quit", "wait 1").Code);
+        var (code, output) = Run("tap Quit", "wait 1", "expect-screen Login");
+        Assert.Equal(1, code);
+        Assert.StartsWith("line 3: expected the app to be running for 'expect-screen', got it quit", output);
     }
 }
