@@ -171,7 +171,8 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
     private void PrintLabels(View view)
     {
         var labels = ViewLookup.Labels(view);
-        for (var i = 0; i < labels.Count; i++) output.WriteLine($"{i}: {Quote(labels[i].Text)}");
+        // "INDEX: text" as set, one label a line: a line break inside a text is written as \n.
+        for (var i = 0; i < labels.Count; i++) output.WriteLine($"{i}: {labels[i].Text.Replace("\n", "\\n")}");
     }
 
     private void Dump(View view, int depth)

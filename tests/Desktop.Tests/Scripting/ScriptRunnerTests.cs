@@ -135,8 +135,8 @@ public sealed class ScriptRunnerTests
     public void LabelsAndPrintShowWhatIsOnScreen()
     {
         var (_, output) = Run("labels Form", "print Off");
-        Assert.Contains("0: \"idle\"", output);
-        Assert.Contains("1: \"Send\"", output);
+        Assert.Contains("0: idle" + Environment.NewLine, output);
+        Assert.Contains("1: Send" + Environment.NewLine, output);
         Assert.Contains("button visible=true interactable=false", output);
     }
 
