@@ -27,7 +27,7 @@ public sealed partial class LobbyScreen
         var title = header.Add(Ui.Text("EntryTitle", "", Theme.TitleSize, Theme.OnPrimary, bold: true)).Row(28, 60, left: 40, right: 150);
         header.Add(Ui.Text("EntryHint", "Enter your number and the points per number", Theme.CaptionSize, Theme.Accent))
             .Row(90, 40, left: 40, right: 40);
-        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(588, 28, 120, Theme.TouchHeight).OnClick(panel.Hide);
+        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(588, 14, 120, Theme.TouchHeight).OnClick(panel.Hide);
         header.Find<Label>("ModelCloseText")!.Color = Theme.OnPrimary;
 
         // The bet slip docks its session buttons below the body.
