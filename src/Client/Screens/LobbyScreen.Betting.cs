@@ -177,7 +177,8 @@ public sealed partial class LobbyScreen
     private static Label PanelHeader(View panel, string titleName, string caption)
     {
         var header = panel.Add(Ui.Panel(panel.Name + "Header", Theme.Primary)).Row(0, PanelHeaderHeight);
-        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(12, 41, 120, Theme.TouchHeight).OnClick(panel.Hide);
+        // Centred on the title's line, so the two read as one bar.
+        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(12, 22, 120, Theme.TouchHeight).OnClick(panel.Hide);
         var back = header.Find<Label>("ModelCloseText")!;
         back.Color = Theme.OnPrimary;
         var title = header.Add(Ui.Text(titleName, "", Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleCenter, bold: true))

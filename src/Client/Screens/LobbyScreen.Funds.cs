@@ -120,8 +120,9 @@ public sealed partial class LobbyScreen
     {
         var chip = Ui.Panel("UpiPerfab", Theme.Card, 16).At(0, 0, 92, 72);
         chip.Border = Theme.Line;
-        chip.Add(Ui.Text("UpiName", "", 22, Theme.Primary, TextAnchor.MiddleCenter, bold: true)).At(0, 6, 92, 36);
-        chip.Add(Ui.Text("UpiNumber", "", 18, Theme.Muted, TextAnchor.MiddleCenter)).At(0, 42, 92, 24);
+        chip.Add(Ui.Text("UpiName", "", 22, Theme.Primary, TextAnchor.MiddleCenter, bold: true)).Stretch();
+        // The position counts from 0 under a name that counts from 1; players go by the name, so it is not drawn.
+        chip.Add(Ui.Text("UpiNumber", "", 18, Color.Clear, TextAnchor.MiddleCenter)).At(0, 42, 92, 24);
         return chip;
     }
 

@@ -24,10 +24,11 @@ public sealed partial class LobbyScreen
         var panel = root.Add(Ui.Panel("BettingAnkPanel", Theme.Page)).Stretch().Hidden();
 
         var header = panel.Add(Ui.Panel("EntryHeader", Theme.Primary)).Row(0, HeaderHeight);
-        var title = header.Add(Ui.Text("EntryTitle", "", Theme.TitleSize, Theme.OnPrimary, bold: true)).Row(28, 60, left: 40, right: 150);
+        var title = header.Add(Ui.Text("EntryTitle", "", Theme.TitleSize, Theme.OnPrimary, bold: true)).Row(28, 60, left: 140, right: 32);
         header.Add(Ui.Text("EntryHint", "Enter your number and the points per number", Theme.CaptionSize, Theme.Accent))
-            .Row(90, 40, left: 40, right: 40);
-        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(588, 28, 120, Theme.TouchHeight).OnClick(panel.Hide);
+            .Row(90, 40, left: 140, right: 24);
+        // Top left, where the other betting panels and the money panels keep their back control too.
+        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(12, 14, 120, Theme.TouchHeight).OnClick(panel.Hide);
         header.Find<Label>("ModelCloseText")!.Color = Theme.OnPrimary;
 
         // The bet slip docks its session buttons below the body.

@@ -50,23 +50,25 @@ public sealed partial class LobbyScreen
         profile.Add(IconImage("ProfilePhoneIcon", Icons.Phone, Theme.Muted)).At(148, 94, 28, 28);
         user.User_mobile = profile.Add(Ui.Text("User_mobile", "", 26, Theme.Muted)).At(184, 86, 474, 44);
 
-        panel.Add(Ui.Text("BankTitle", "Bank and UPI details", Theme.CaptionSize, Theme.Muted, bold: true)).At(32, 192, 656, 40);
-        var bank = panel.Add(Ui.Card("BankCard")).At(LobbyMetrics.Margin, 236, LobbyMetrics.ContentWidth, 360);
+        // The wallet and history links come first, so every one of them is in view without scrolling; the
+        // details the player only reads follow below them.
+        var details = LinksTop + LinksHeight;
+        panel.Add(Ui.Text("BankTitle", "Bank and UPI details", Theme.CaptionSize, Theme.Muted, bold: true)).At(32, details, 656, 40);
+        var bank = panel.Add(Ui.Card("BankCard")).At(LobbyMetrics.Margin, details + 44, LobbyMetrics.ContentWidth, 360);
         user.AccountNo = DetailRow(bank, 0, "Account number", "AccountNo");
         user.Bank_name = DetailRow(bank, 1, "Bank name", "Bank_name");
         user.IFSC_code = DetailRow(bank, 2, "IFSC code", "IFSC_code");
         user.UPI_id = DetailRow(bank, 3, "UPI id", "UPI_id");
 
-        var rules = panel.Add(Ui.Card("WithdrawCard")).At(LobbyMetrics.Margin, 612, LobbyMetrics.ContentWidth, 96);
+        var rules = panel.Add(Ui.Card("WithdrawCard")).At(LobbyMetrics.Margin, details + 420, LobbyMetrics.ContentWidth, 96);
         rules.Add(IconImage("WithdrawIcon", Icons.Clock, Theme.Primary)).At(28, 30, 36, 36);
         user.withdrawal_rules = rules.Add(Ui.Text("withdrawal_rules", "", 24, Theme.Ink)).At(84, 0, 580, 96);
 
         var change = panel.Add(Ui.Button("ModelOpenLobby", "Change password", ButtonStyle.Outline))
-            .At(LobbyMetrics.Margin, 732, LobbyMetrics.ContentWidth, Theme.TouchHeight);
+            .At(LobbyMetrics.Margin, details + 540, LobbyMetrics.ContentWidth, Theme.TouchHeight);
         change.OnClick(() => lobby.Popups.ModelOpenLobby(lobby.PasswordPanel));
 
-        var top = 844f;
-        top = LinkSection(panel, "WalletLinks", "Wallet", Icons.Wallet, WalletLinks, top);
+        var top = LinkSection(panel, "WalletLinks", "Wallet", Icons.Wallet, WalletLinks, LinksTop);
         LinkSection(panel, "HistoryLinks", "History", Icons.History, HistoryLinks, top);
         return frame;
     }
@@ -75,8 +77,14 @@ public sealed partial class LobbyScreen
     private const float LinkSectionGap = 24;
     private const float LinkTitleHeight = 44;
 
-    private static float AccountContentHeight =>
-        844 + 2 * (LinkTitleHeight + LinkSectionGap) + (WalletLinks.Length + HistoryLinks.Length) * LinkRowHeight + 32;
+    /// <summary>Where the link sections start, just under the profile card.</summary>
+    private const float LinksTop = 192;
+
+    private static float LinksHeight =>
+        2 * (LinkTitleHeight + LinkSectionGap) + (WalletLinks.Length + HistoryLinks.Length) * LinkRowHeight;
+
+    // The details below the links: title, bank card, rules card and the password button, with their gaps.
+    private static float AccountContentHeight => LinksTop + LinksHeight + 540 + Theme.TouchHeight + 32;
 
     /// <summary>
     /// Links of the account panel: row name, caption, the panel each opens and, for a list, the control in that

@@ -28,7 +28,8 @@ internal static class Banners
         // Three drawn balls, then the jodi digit in a larger ball, as a result line reads.
         var digits = new[] { '3', '7', '9' };
         for (var i = 0; i < digits.Length; i++) Ball(c, 420 + i * 150, 132, 58, digits[i], Gold);
-        c.Line(846, 132, 880, 132, 12, GoldLight.WithAlpha(0.8f));
+        // The dash sits midway between the third ball and the jodi ball, touching neither.
+        c.Line(808, 132, 854, 132, 12, GoldLight.WithAlpha(0.8f));
         Ball(c, 950, 132, 66, '9', Color.Hex("#FF8A3D"));
         foreach (var (x, y, r) in new[] { (90f, 70f, 18f), (170f, 190f, 12f), (300f, 56f, 10f), (250f, 150f, 24f) })
             c.Sparkle(x, y, r, GoldLight.WithAlpha(0.9f));
