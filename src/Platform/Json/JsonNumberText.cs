@@ -37,6 +37,15 @@ internal static class JsonNumberText
             && decimal.Truncate(value) == value;
     }
 
+    /// <summary>A whole number within [<paramref name="min"/>, <paramref name="max"/>]; null and "" read as 0.</summary>
+    public static decimal ReadWhole(ref Utf8JsonReader reader, Type target, decimal min, decimal max)
+    {
+        var text = Read(ref reader, target);
+        if (text.Length == 0) return 0;
+        if (TryWhole(text, out var value) && value >= min && value <= max) return value;
+        throw Invalid(text, target);
+    }
+
     public static JsonException Invalid(string text, Type target) => new($"\"{Shorten(text)}\" is not a valid {target.Name}.");
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";

@@ -8,13 +8,8 @@ internal sealed class LenientIntConverter : JsonConverter<int>
 {
     public override bool HandleNull => true;
 
-    public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-    {
-        var text = JsonNumberText.Read(ref reader, typeToConvert);
-        if (text.Length == 0) return 0;
-        if (JsonNumberText.TryWhole(text, out var value) && value is >= int.MinValue and <= int.MaxValue) return (int)value;
-        throw JsonNumberText.Invalid(text, typeToConvert);
-    }
+    public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        (int)JsonNumberText.ReadWhole(ref reader, typeToConvert, int.MinValue, int.MaxValue);
 
     public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
 }

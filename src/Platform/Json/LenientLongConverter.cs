@@ -8,13 +8,8 @@ internal sealed class LenientLongConverter : JsonConverter<long>
 {
     public override bool HandleNull => true;
 
-    public override long Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-    {
-        var text = JsonNumberText.Read(ref reader, typeToConvert);
-        if (text.Length == 0) return 0;
-        if (JsonNumberText.TryWhole(text, out var value) && value is >= long.MinValue and <= long.MaxValue) return (long)value;
-        throw JsonNumberText.Invalid(text, typeToConvert);
-    }
+    public override long Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        (long)JsonNumberText.ReadWhole(ref reader, typeToConvert, long.MinValue, long.MaxValue);
 
     public override void Write(Utf8JsonWriter writer, long value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
 }
