@@ -52,9 +52,6 @@ public sealed class FontSet : IDisposable
         return faces[^1].Font;
     }
 
-    /// <summary>Gap between letters: the built-in font needs one, TrueType advances already hold it.</summary>
-    public float Spacing(float size) => IsBuiltIn ? size / 10 : 0;
-
     private static List<(int Size, Font Font)> LoadFace(string path, ILog log)
     {
         var faces = new List<(int Size, Font Font)>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Text;
 using Platform.Views;
 using Raylib_cs;
 using Color = Platform.Views.Color;
@@ -9,32 +10,33 @@ namespace Desktop.Rendering;
 /// The tree renderer's surface on raylib. Coordinates are canvas units; the camera scales them to the canvas
 /// texture's pixels, except the scissor, which raylib takes in pixels.
 /// </summary>
-public sealed class RaylibSurface(FontSet fonts, TextureCache textures, float pixelScale, Color placeholder) : IDrawSurface
+public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCache textures, float pixelScale, Color placeholder)
+    : IDrawSurface
 {
     private const int CornerSegments = 12;
-    // How far the second pass of a faked bold run is shifted, as a fraction of the size.
-    private const float FauxBoldShift = 0.045f;
 
     private bool clipping;
 
-    // DejaVu and most sans faces put the baseline about 0.8 of the size below the top of the line box.
-    public float Ascent => 0.8f;
+    public float Ascent => metrics.Ascent;
 
-    public float MeasureText(string text, float size, bool bold)
-    {
-        if (text.Length == 0) return 0;
-        var font = fonts.Pick(size * pixelScale, bold);
-        var width = Raylib.MeasureTextEx(font, text, size, fonts.Spacing(size)).X;
-        return bold && fonts.FakesBold ? width + size * FauxBoldShift : width;
-    }
+    public float MeasureText(string text, float size, bool bold) => metrics.Width(text, size, bold);
 
+    /// <summary>Glyph by glyph at the advances the layout measured with, so a line ends where the layout said it would.</summary>
     public void DrawText(string text, Vector2 topLeft, float size, bool bold, Color color)
     {
         var font = fonts.Pick(size * pixelScale, bold);
         var tint = RaylibColor.From(color);
-        var spacing = fonts.Spacing(size);
-        Raylib.DrawTextEx(font, text, topLeft, size, spacing, tint);
-        if (bold && fonts.FakesBold) Raylib.DrawTextEx(font, text, topLeft + new Vector2(size * FauxBoldShift, 0), size, spacing, tint);
+        DrawGlyphs(font, text, topLeft, size, bold, tint);
+        if (bold && fonts.FakesBold) DrawGlyphs(font, text, topLeft + new Vector2(size * FontMetrics.FauxBoldShift, 0), size, bold, tint);
+    }
+
+    private void DrawGlyphs(Font font, string text, Vector2 pen, float size, bool bold, Raylib_cs.Color tint)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value != ' ') Raylib.DrawTextCodepoint(font, rune.Value, pen, size, tint);
+            pen.X += metrics.Advance(rune.Value, size, bold);
+        }
     }
 
     public void FillRectangle(RectF box, float radius, Color color)

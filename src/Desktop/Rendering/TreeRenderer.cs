@@ -1,3 +1,4 @@
+using Platform.Text;
 using Platform.Views;
 
 namespace Desktop.Rendering;

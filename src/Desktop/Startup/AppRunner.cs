@@ -1,5 +1,6 @@
 using Client;
 using Desktop.Os;
+using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Window;
 using Platform.Diagnostics;
@@ -8,6 +9,7 @@ using Platform.Net;
 using Platform.Os;
 using Platform.Storage;
 using Platform.Tasks;
+using Platform.Text;
 using Service;
 
 namespace Desktop.Startup;
@@ -32,11 +34,14 @@ public static class AppRunner
         await using var embedded = serviceUrl is null ? await StartEmbeddedServiceAsync(options, log) : null;
         var clientOptions = config.ToOptions(ClientOptions.ParseSiteRoot(serviceUrl ?? embedded!.SiteRoot.AbsoluteUri));
 
-        if (options.Headless) return RunHeadless(script!, log, settingsDir, clientOptions);
+        // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
+        var fonts = new FontLocator(log).Locate();
+        var metrics = TextFaces.Metrics(fonts, log);
+        if (options.Headless) return RunHeadless(script!, log, settingsDir, clientOptions, metrics);
 
         var clock = new SystemClock();
-        var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard()), clientOptions);
-        using var window = new DesktopWindow(host, new WindowOptions { Title = "Matka" });
+        var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard(), metrics), clientOptions);
+        using var window = new DesktopWindow(host, new WindowOptions { Title = "Matka", Fonts = fonts });
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
@@ -57,24 +62,25 @@ public static class AppRunner
         }
     }
 
-    private static int RunHeadless(string[] lines, ILog log, string settingsDir, ClientOptions clientOptions)
+    private static int RunHeadless(string[] lines, ILog log, string settingsDir, ClientOptions clientOptions, ITextMetrics metrics)
     {
         // Virtual time starts at the real local time, so market times compare as they would today.
         var clock = new ManualClock(DateTime.Now);
-        var host = ClientApp.Create(Services(clock, log, settingsDir, new MemoryClipboard()), clientOptions);
+        var host = ClientApp.Create(Services(clock, log, settingsDir, new MemoryClipboard(), metrics), clientOptions);
         var driver = new FrameDriver(host, clock, ReplyLimit);
         return new ScriptRunner(host, new HeadlessScriptClock(driver), Console.Out).Run(lines);
     }
 
     private static string? FirstSet(params string?[] values) => values.FirstOrDefault(v => !string.IsNullOrWhiteSpace(v));
 
-    private static HostServices Services(IClock clock, ILog log, string settingsDir, IClipboard clipboard) => new(
+    private static HostServices Services(IClock clock, ILog log, string settingsDir, IClipboard clipboard, ITextMetrics metrics) => new(
         clock,
         new HttpClientTransport(),
         new FileSettingsStore(settingsDir, log),
         log,
         new ProcessUrlOpener(log),
-        clipboard);
+        clipboard,
+        metrics);
 
     private static async Task<BettingService> StartEmbeddedServiceAsync(CommandLine options, ILog log)
     {

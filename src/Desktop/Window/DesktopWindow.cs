@@ -44,10 +44,10 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, not a way out
         Raylib.SetTargetFPS(Math.Max(1, options.FramesPerSecond));
 
-        fonts = FontSet.Load(new FontLocator(host.Log).Locate(options.FontPath), host.Log);
+        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
         textures = new TextureCache(host.Log);
         canvas = new CanvasTarget(AppHost.CanvasSize, options.PixelScale);
-        renderer = new TreeRenderer(new RaylibSurface(fonts, textures, canvas.PixelScale, style.Placeholder), style);
+        renderer = new TreeRenderer(new RaylibSurface(fonts, host.TextMetrics, textures, canvas.PixelScale, style.Placeholder), style);
         lastFrameTime = host.Clock.Seconds;
         Raylib.PollInputEvents();
     }

@@ -12,8 +12,8 @@ public sealed record WindowOptions
 
     public int Height { get; init; } = 960;
 
-    /// <summary>A TrueType file to use instead of searching the system for a font with the rupee sign.</summary>
-    public string? FontPath { get; init; }
+    /// <summary>The font files to draw with; null searches the system for a font with the rupee sign.</summary>
+    public FontFiles? Fonts { get; init; }
 
     /// <summary>Canvas texture pixels per canvas unit; 2 draws smooth curves and edges.</summary>
     public int PixelScale { get; init; } = 2;

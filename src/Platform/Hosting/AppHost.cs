@@ -6,6 +6,7 @@ using Platform.Os;
 using Platform.Screens;
 using Platform.Storage;
 using Platform.Tasks;
+using Platform.Text;
 using Platform.Views;
 
 namespace Platform.Hosting;
@@ -27,6 +28,8 @@ public sealed class AppHost
         Log = services.Log;
         UrlOpener = services.UrlOpener;
         Clipboard = services.Clipboard;
+        TextMetrics = services.TextMetrics ?? ApproximateMetrics.Instance;
+        Text = new LabelLayoutCache(new TextLayout(TextMetrics));
         Http = new HttpService(services.Transport);
         Scheduler = new Scheduler(Clock);
         Scheduler.Fault += error => Log.Write(LogLevel.Error, "Unhandled error in a task: " + error);
@@ -40,6 +43,12 @@ public sealed class AppHost
     public ILog Log { get; }
     public IUrlOpener UrlOpener { get; }
     public IClipboard Clipboard { get; }
+
+    /// <summary>How wide text is as the window draws it.</summary>
+    public ITextMetrics TextMetrics { get; }
+
+    /// <summary>Each label's text laid out in its box with <see cref="TextMetrics"/>, kept until the label changes.</summary>
+    public LabelLayoutCache Text { get; }
     public HttpService Http { get; }
     public Scheduler Scheduler { get; }
     public FocusManager Focus { get; }

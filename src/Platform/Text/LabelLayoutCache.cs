@@ -1,13 +1,13 @@
 using System.Runtime.CompilerServices;
 using Platform.Views;
 
-namespace Desktop.Rendering;
+namespace Platform.Text;
 
 /// <summary>
 /// Keeps each label's laid-out text until its text, style or box size changes, so scrolling a long list does not
 /// measure every word again. Positions are relative to the box, so moving the box keeps the layout.
 /// </summary>
-internal sealed class LabelLayoutCache(TextLayout layout)
+public sealed class LabelLayoutCache(TextLayout layout)
 {
     private readonly ConditionalWeakTable<Label, Entry> entries = new();
 

@@ -1,6 +1,6 @@
 using Platform.Views;
 
-namespace Desktop.Rendering;
+namespace Platform.Text;
 
 public sealed partial class TextLayout
 {

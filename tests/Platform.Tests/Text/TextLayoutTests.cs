@@ -1,7 +1,7 @@
-using Desktop.Rendering;
+using Platform.Text;
 using Platform.Views;
 
-namespace Desktop.Tests.Rendering;
+namespace Platform.Tests.Text;
 
 public class TextLayoutTests
 {

@@ -1,6 +1,6 @@
 using Platform.Views;
 
-namespace Desktop.Rendering;
+namespace Platform.Text;
 
 /// <summary>
 /// Lays a label's rich-text lines out in its box: word wrap within the width (a word longer than the width is broken
@@ -9,6 +9,12 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed partial class TextLayout(TextMeasure measure)
 {
+    /// <summary>A layout that measures with <paramref name="metrics"/> and puts baselines at its ascent.</summary>
+    public TextLayout(ITextMetrics metrics) : this((text, size, bold) => metrics.Width(text, size, bold))
+    {
+        Ascent = metrics.Ascent;
+    }
+
     // Widths are sums of measured pieces; a hair of slack keeps a text that fits exactly on one line.
     private const float Slack = 0.01f;
 
