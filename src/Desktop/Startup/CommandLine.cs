@@ -1,6 +1,6 @@
 namespace Desktop.Startup;
 
-/// <summary>The program's options: <c>--headless --script FILE --service-url URL --settings-dir DIR --log FILE --data DIR</c>.</summary>
+/// <summary>The program's options: <c>--headless --script FILE --service-url URL --settings-dir DIR --log FILE --data DIR --tour DIR</c>.</summary>
 public sealed record CommandLine
 {
     public bool Headless { get; init; }
@@ -9,6 +9,7 @@ public sealed record CommandLine
     public string? SettingsDir { get; init; }
     public string? LogFile { get; init; }
     public string? DataDir { get; init; }
+    public string? Tour { get; init; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -24,6 +25,7 @@ public sealed record CommandLine
                 "--settings-dir" => result with { SettingsDir = Value() },
                 "--log" => result with { LogFile = Value() },
                 "--data" => result with { DataDir = Value() },
+                "--tour" => result with { Tour = Value() },
                 var other => throw new ArgumentException($"unknown option {other}"),
             };
         }
@@ -32,5 +34,5 @@ public sealed record CommandLine
     }
 
     public const string Usage =
-        "usage: Desktop [--service-url URL] [--settings-dir DIR] [--log FILE] [--data DIR] [--headless] [--script FILE]";
+        "usage: Desktop [--service-url URL] [--settings-dir DIR] [--log FILE] [--data DIR] [--headless] [--script FILE] [--tour DIR]";
 }
