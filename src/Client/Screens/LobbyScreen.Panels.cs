@@ -98,11 +98,11 @@ public sealed partial class LobbyScreen
         ("LinkBank", "Bank and UPI details", "BankPanel", null),
     ];
 
-    // The withdrawal list loads itself when it first shows; the other two load when they are opened.
+    // Every history loads its page each time it is opened; the withdrawal list loads itself the first time it shows.
     private static readonly (string Row, string Caption, string Panel, string? Load)[] HistoryLinks =
     [
         ("LinkDepositHistory", "Deposit history", "DepositeHistoryPanel", "GetMarketId"),
-        ("LinkWithdrawalHistory", "Withdrawal history", "WithdrawlarecordsPanel", null),
+        ("LinkWithdrawalHistory", "Withdrawal history", "WithdrawlarecordsPanel", "GetMarketId"),
         ("LinkBidHistory", "Bid history", "MyBirdsHistoryPanel", "GetMarketId"),
     ];
 
@@ -140,7 +140,8 @@ public sealed partial class LobbyScreen
             holder.Find<Button>("OpenPanel")!.OnClick(() =>
             {
                 lobby.Stack.OpenPanel(target);
-                loader?.Press();
+                // A list that loads itself when it first shows would otherwise ask twice on its first opening.
+                if (!target.Controllers.Any(c => c is Withdrawlarecords { IsStarted: false })) loader?.Press();
             });
         }
     }

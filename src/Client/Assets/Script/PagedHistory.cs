@@ -83,6 +83,9 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
 
         if (records is { Length: > 0 } && records[0].Status == 1)
         {
+            // Rows have come: the no-data display of an earlier page must not stay under them.
+            SHowErrorImage.Hide();
+            SHowError.Text = "";
             MarketShow(records);
         }
         else
