@@ -59,11 +59,11 @@ public sealed partial class LoginScreen
         MessageSlot(panel, 424);
 
         // The resend button sends the registration form again; the countdown unlocks it.
-        var resend = panel.Add(Ui.Button("RegisterOtpLock", "Resend OTP", ButtonStyle.Outline)).Row(496, Theme.TouchHeight, Theme.Inset, Theme.Inset).Hidden();
+        var resend = panel.Add(Ui.Button("RegisterOtpLock", "Resend OTP", ButtonStyle.Outline)).Row(520, Theme.TouchHeight, Theme.Inset, Theme.Inset).Hidden();
         resend.OnClick(login.RegsiterOtpSend);
         login.RegisterOtpLock = resend;
         login.Button_onText = resend.GetAll<Label>(includeHidden: true).Single();
-        panel.Add(Ui.Caption("ResendHint", "No code? Ask again when the countdown ends").OneLine()).Row(596, 36, Theme.Inset, Theme.Inset);
+        panel.Add(Ui.Caption("ResendHint", "No code? Ask again when the countdown ends").OneLine()).Row(620, 36, Theme.Inset, Theme.Inset);
 
         FootLink(panel, "OtpChangeDetails", "Change details", 0, columns: 2, height: RegistrationHeight).OnClick(panel.Hide);
         FootLink(panel, "OtpBack", "Back to sign in", 1, columns: 2, height: RegistrationHeight).OnClick(() => panel.Parent?.Hide());

@@ -14,7 +14,7 @@ public sealed partial class LoginScreen : IScreenLayout
     private const float CardTop = 280;
 
     /// <summary>Room each card keeps under its fields for the messages.</summary>
-    private const float SlotHeight = 64;
+    private const float SlotHeight = 88;
 
     private const float FieldStep = 136;
 
@@ -69,7 +69,7 @@ public sealed partial class LoginScreen : IScreenLayout
 
     private static View LoginPanel(Login login)
     {
-        var card = FormCard("LoginPanel", "Sign in", "Use your registered mobile number", 788);
+        var card = FormCard("LoginPanel", "Sign in", "Use your registered mobile number", 820);
         login.UsermobileLogin = Field(card, 0, "Mobile number", Ui.Input("UsermobileLogin", "10-digit mobile number",
             InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
         login.PasswordLogin = Field(card, 1, "Password", Ui.Input("PasswordLogin", "Password", InputContentType.Password));

@@ -14,8 +14,15 @@ internal sealed class Canvas
     public static readonly RectF Bounds = new(0, 0, AppHost.CanvasSize.X, AppHost.CanvasSize.Y);
 
     private readonly List<Layer> layers = [];
+    private readonly IReadOnlyList<string> transient;
 
-    public Canvas(View root) => Walk(root, Bounds, dimmed: false);
+    /// <param name="root">The screen's root view.</param>
+    /// <param name="transient">Names of the overlays that pass over a panel for a few seconds (the message panel).</param>
+    public Canvas(View root, IReadOnlyList<string> transient)
+    {
+        this.transient = transient;
+        Walk(root, Bounds, dimmed: false);
+    }
 
     public IReadOnlyList<Layer> Layers => layers;
 
@@ -41,17 +48,32 @@ internal sealed class Canvas
         return color;
     }
 
-    /// <summary>Whether something drawn after <paramref name="order"/>, outside <paramref name="view"/>, hides the whole rectangle.</summary>
+    /// <summary>
+    /// Whether something drawn after <paramref name="order"/>, outside <paramref name="view"/>, hides the rectangle:
+    /// a solid view over all of it, or a panel, drawer or scrim (as tall as the canvas) or a passing message over any
+    /// part of it, which covers what lies beneath by design.
+    /// </summary>
     public bool IsHidden(View view, RectF rect, int order) =>
-        layers.Skip(order).Any(l => l.Hides && !IsWithin(l.View, view) && l.Contains(rect));
+        layers.Skip(order).Any(l => l.Hides && !IsWithin(l.View, view) && (l.Contains(rect) || CoversByDesign(l) && Overlaps(l, rect)));
 
     /// <summary>The solid views and the controls drawn after <paramref name="order"/> that cover part of the rectangle.</summary>
     public IEnumerable<View> Covering(View view, RectF rect, int order) =>
         layers.Skip(order)
-            .Where(l => (l.Hides || l.View is Button) && !IsWithin(l.View, view) && !IsWithin(view, l.View)
-                        && Intersects(l.Box.Intersect(l.Clip), rect))
+            .Where(l => (l.Hides || l.View is Button) && !IsWithin(l.View, view) && !IsWithin(view, l.View) && !CoversByDesign(l)
+                        && Overlaps(l, rect))
             .Select(l => l.View)
             .Distinct();
+
+    /// <summary>A layer that lies over a panel's content on purpose: a panel, drawer or scrim, or the passing message.</summary>
+    private bool CoversByDesign(Layer layer) =>
+        layer.Box.Height >= Bounds.Height - 0.5f || transient.Any(name => Ancestors(layer.View).Any(v => v.Name == name));
+
+    private static IEnumerable<View> Ancestors(View view)
+    {
+        for (var v = view; v is not null; v = v.Parent) yield return v;
+    }
+
+    private static bool Overlaps(Layer layer, RectF rect) => Intersects(layer.Box.Intersect(layer.Clip), rect);
 
     public static bool Intersects(RectF a, RectF b, float tolerance = 0.5f) =>
         a.Width > 0 && b.Width > 0 && a.X + tolerance < b.Right && b.X + tolerance < a.Right

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Desktop.Rendering;
 using Platform.Hosting;
+using Platform.Text;
 using Platform.Views;
 
 namespace Desktop.Tests.Layout;
@@ -14,24 +15,34 @@ namespace Desktop.Tests.Layout;
 internal sealed class LayoutInspector
 {
     public const float Finger = 88;
+
+    /// <summary>The lobby's message panel passes over whatever is under it for a few seconds, and away from the focused field.</summary>
+    private static readonly string[] Transient = ["ErrorPanel"];
     public const float SmallestText = 22;
 
-    private readonly AppHost host;
+    private readonly LabelLayoutCache text;
     private readonly string panel;
     private readonly Canvas canvas;
     private readonly List<Finding> findings = [];
 
-    private LayoutInspector(AppHost host, string panel)
+    private LayoutInspector(View root, LabelLayoutCache text, string panel)
     {
-        this.host = host;
+        this.text = text;
         this.panel = panel;
-        host.ResolveLayout(force: true);
-        canvas = new Canvas(host.Screens.Current!.Root);
+        canvas = new Canvas(root, Transient);
     }
 
+    /// <summary>The findings on the host's screen as it stands, laid out afresh.</summary>
     public static List<Finding> Inspect(AppHost host, string panel)
     {
-        var inspector = new LayoutInspector(host, panel);
+        host.ResolveLayout(force: true);
+        return Inspect(host.Screens.Current!.Root, host.Text, panel);
+    }
+
+    /// <summary>The findings on a laid-out tree, its texts laid out by <paramref name="text"/>.</summary>
+    public static List<Finding> Inspect(View root, LabelLayoutCache text, string panel)
+    {
+        var inspector = new LayoutInspector(root, text, panel);
         inspector.Run();
         return inspector.findings;
     }
@@ -52,7 +63,7 @@ internal sealed class LayoutInspector
     private List<(View, RectF)> CheckLabel(Label label, int order, RectF clip, bool dimmed)
     {
         var shown = new List<(View, RectF)>();
-        var block = host.Text.Get(label);
+        var block = text.Get(label);
         var box = label.Bounds;
         foreach (var run in block.Runs)
         {
@@ -79,7 +90,8 @@ internal sealed class LayoutInspector
         var name = Describe(field, field.Text.Length > 0 ? field.DisplayText : field.Placeholder);
         if (field.FontSize < SmallestText - 0.01f) Add(Finding.Small, name, $"drawn at {Number(field.FontSize)}");
         var middle = seen with { X = seen.X + 20, Width = Math.Max(1, seen.Width - 40) };
-        if (!dimmed && field.Interactable) CheckContrast(name, field.TextColor, middle, order);
+        // A field whose own text is clear shows its value through a label of its own, which is checked as one.
+        if (!dimmed && field.Interactable && field.TextColor.A >= 0.05f) CheckContrast(name, field.TextColor, middle, order);
     }
 
     /// <summary>The worst contrast along the middle of the text against what is drawn under it.</summary>
@@ -129,6 +141,8 @@ internal sealed class LayoutInspector
         if (seen.Width <= 0 || seen.Height <= 0 || canvas.IsHidden(control, seen, order)) return;
         if (box.Width < Finger - 0.5f || box.Height < Finger - 0.5f)
             Add(Finding.Touch, Describe(control), $"{Size(box)}, under {Number(Finger)} × {Number(Finger)}");
+        foreach (var cover in canvas.Covering(control, seen, order).Where(c => c is not Button || !Canvas.IsWithin(control, c)))
+            Add(Finding.Overlap, Describe(control), "is covered by " + Describe(cover));
     }
 
     /// <summary>A list clips what it scrolls: a text it cuts can be scrolled into view.</summary>
