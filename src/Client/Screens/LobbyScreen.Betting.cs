@@ -51,7 +51,7 @@ public sealed partial class LobbyScreen
         tiles.Perfab = GameTypeTile(glue, tiles.TileSize);
         panel.AddController(new ChangeWatch(() => header.ShowContext(betting.MarketType == 2
             ? "Choose a game · close session only"
-            : "Choose a game · open and close sessions")));
+            : "Choose a game · open and close sessions"), () => betting.MarketType));
         return panel;
     }
 
@@ -108,7 +108,7 @@ public sealed partial class LobbyScreen
         {
             header.ShowContext(BetContext.Describe());
             SlipSummary.ShowGrid(footer, grid);
-        }));
+        }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         return panel;
     }
 

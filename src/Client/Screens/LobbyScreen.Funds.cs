@@ -139,7 +139,7 @@ public sealed partial class LobbyScreen
             var empty = Wallet.winWallet <= 0;
             Muted.Apply(send, empty, ButtonStyle.Primary);
             nothing.SetActive(empty);
-        }));
+        }, () => Wallet.winWallet));
         return panel;
     }
 
@@ -233,8 +233,8 @@ public sealed partial class LobbyScreen
         card.Add(Ui.Caption(name + "Caption", caption).OneLine()).At(left, 24, width, 34);
         if (rupeeSign)
         {
-            const float sign = 32;
-            card.Add(Ui.Text(name + "Rupee", "₹", Theme.DisplaySize, ink, bold: true)).At(left, 64, sign, 56);
+            const float sign = 30;
+            card.Add(Ui.Text(name + "Rupee", "₹", Theme.DisplaySize, ink, TextAnchor.MiddleRight, bold: true)).At(left, 64, sign, 56);
             left += sign;
             width -= sign;
         }

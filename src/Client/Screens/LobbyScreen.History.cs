@@ -46,8 +46,9 @@ public sealed partial class LobbyScreen
         parts.BackPage.OnClick(history.BackPage);
         parts.NextPage.OnClick(history.NextPage);
         parts.Panel.AddController(history);
-        parts.Panel.AddController(new ChangeWatch(() => parts.States.Show(history.IsLoading, history.LoadFailed,
-            history.current_Page, history.Total_page)));
+        parts.Panel.AddController(new ChangeWatch(
+            () => parts.States.Show(history.IsLoading, history.LoadFailed, history.current_Page, history.Total_page),
+            () => (history.IsLoading, history.LoadFailed, history.current_Page, history.Total_page)));
     }
 
     private static PagedPanelParts PagedPanel(View root, string name, string title, string containerName, string emptyHint)

@@ -19,7 +19,8 @@ public sealed partial class LobbyScreen
         var header = PanelHeader.Add(panel, "ModelClose", "EntryTitle", "", panel.Hide);
 
         var content = Ui.Stack("EntryBody", Theme.Gap, Theme.Margin).Row(0, 0);
-        var scroll = panel.Add(new ScrollView("EntryScroll", content)).Stretch(top: EntryBodyTop);
+        // The page always keeps the foot's room, so it does not change size, and scroll, when the foot comes.
+        var scroll = panel.Add(new ScrollView("EntryScroll", content)).Stretch(top: EntryBodyTop, bottom: SlipFooter.Height);
 
         var card = content.Add(Ui.Stack("EntryCard", Theme.Gap, Theme.Inset));
         card.Background = Theme.Card;
@@ -86,10 +87,9 @@ public sealed partial class LobbyScreen
             header.Title.Text = root.Find<Label>("Marketname2")?.Text ?? "";
             header.ShowContext(BetContext.Describe());
             footer.Bar.SetActive(entry.EnterDigitActive.IsShown);
-            scroll.Stretch(top: EntryBodyTop, bottom: entry.EnterDigitActive.IsShown ? SlipFooter.Height : 0);
             SlipSummary.ShowBalance(footer);
             chosen.Follow();
-        }));
+        }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         panel.AddController(entry);
     }
 

@@ -160,6 +160,6 @@ public sealed partial class LobbyScreen
         close.OnClick(user.errorHide);
         var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.SuccessText);
         // On the screen rather than on the panel, so the panel is in place before it first shows.
-        root.AddController(new ChangeWatch(look.Refresh));
+        root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.SuccessText)));
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class LoginScreen : IScreenLayout
         messages.CornerRadius = Theme.Radius;
         login.MessageText = messages.Add(MessageLabel("MessageText"));
         login.LoginError = messages.Add(MessageLabel("LoginError"));
-        root.AddController(new ChangeWatch(() => LoginMessages.Place(root, messages, login)));
+        root.AddController(new ChangeWatch(() => LoginMessages.Place(root, messages, login), () => login.SuccessText));
 
         // Last child, so it covers everything until it is hidden.
         login.LondingPanel = root.Add(LoadingPanel());

@@ -101,6 +101,11 @@ public static class TourScript
             History("LinkDepositHistory", "DepositeHistoryPanel", "BackButton", "guest-deposit-history-empty");
             History("LinkWithdrawalHistory", "WithdrawlarecordsPanel", "BackButton", "guest-withdrawal-history-empty");
             History("LinkBidHistory", "MyBirdsHistoryPanel", "BackButton", "guest-bid-history-empty");
+            Tap("LinkWithdraw/OpenPanel");
+            Wait(0.5);
+            Shot("guest-withdrawal-nothing-to-withdraw");
+            Tap("WithdrawalPanel/WithdrawalPanelBack");
+            Wait(0.3);
             Tap("MovePanel");
             Wait(1.2);
             Tap("MenuLogout/Logout");
@@ -162,6 +167,7 @@ public static class TourScript
             Tile(1);
             Type("BetInputcontainer/3/BetAmount", "10");
             Type("BetInputcontainer/7/BetAmount", "25");
+            Wait(0.2);
             Shot("grid-single-ank-filled");
             Tap("Submit");
             Wait(0.5);
@@ -178,6 +184,14 @@ public static class TourScript
             Tile(code);
             if (code == 7) Shot("entry-sp-empty");
             if (first.Length > 0) Type("StartSamInput", first);
+            if (code == 16)
+            {
+                // An open ank of two digits: the indicator under the field says what it takes.
+                Type("inputField", "12");
+                Wait(0.2);
+                Shot("entry-half-sangam-a-wrong");
+                Set("inputField", "");
+            }
             if (main.Length > 0) Type("inputField", main);
             if (code == 14) Tap("toggle2");
             Type("inputFieldPoint", "10");
@@ -273,6 +287,8 @@ public static class TourScript
         private void Tap(string path) => lines.Add("tap " + path);
 
         private void Type(string path, string text) => lines.Add($"type {path} {text}");
+
+        private void Set(string path, string text) => lines.Add($"set {path} \"{text}\"");
 
         private void Wait(double seconds) => lines.Add("wait " + seconds.ToString(CultureInfo.InvariantCulture));
 

@@ -19,7 +19,7 @@ namespace Desktop.Tests.Layout;
 /// </summary>
 public sealed class LayoutCheckTests
 {
-    [Fact(Skip = "the screens are being brought to the design system; unskipped once it reports no findings")]
+    [Fact]
     public async Task EveryPanelOfTheTourIsLaidOutCleanly()
     {
         await using var service = await LocalService.StartAsync(TourScript.DemoPassword);
