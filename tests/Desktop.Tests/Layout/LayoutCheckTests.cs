@@ -38,7 +38,7 @@ public sealed class LayoutCheckTests
         {
             var panel = TourScript.PanelOf(path);
             panels.Add(panel);
-            findings.AddRange(LayoutInspector.Inspect(host, panel));
+            findings.AddRange(ScrollPasses.Inspect(host, panel));
         });
         var output = new StringWriter();
         var exit = new ScriptRunner(host, inspecting, output).Run(TourScript.Lines("tour"));
