@@ -126,7 +126,7 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         // A player can put text only into a field that takes it and that a finger reaches.
         if (!field.Interactable) return;
         TouchPoint.Find(host, field, path);
-        field.Text = text;
+        host.Guard("a value-changed handler", () => field.Text = text);
     }
 
     private static string ReadText(View view, string path)

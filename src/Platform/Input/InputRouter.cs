@@ -57,7 +57,7 @@ public sealed class InputRouter(AppHost host)
         dragging = null;
         if (target is null || wasDrag) return;
         if (!ReferenceEquals(HitTest(point), target)) return;
-        Activate(target);
+        Handle(() => Activate(target));
     }
 
     /// <summary>Scrolls the scroll view under the pointer; positive <paramref name="notches"/> scroll down.</summary>
@@ -71,11 +71,21 @@ public sealed class InputRouter(AppHost host)
     }
 
     /// <summary>A tap on <paramref name="view"/> as a player would make it.</summary>
-    public bool Tap(View view) => view.IsVisible && Activate(view);
+    public bool Tap(View view)
+    {
+        var taken = false;
+        if (view.IsVisible) Handle(() => taken = Activate(view));
+        return taken;
+    }
 
-    public void Character(char c) => host.Focus.Owner?.TypeCharacter(c);
+    public void Character(char c) => Handle(() => host.Focus.Owner?.TypeCharacter(c));
 
-    public void KeyDown(Key key)
+    public void KeyDown(Key key) => Handle(() => RouteKey(key));
+
+    // Handlers run inside the guard, so a fault in one is logged and the app goes on.
+    private void Handle(Action action) => host.Guard("an input handler", action);
+
+    private void RouteKey(Key key)
     {
         var focused = host.Focus.Owner;
         switch (key)
