@@ -48,16 +48,21 @@ public sealed class InputRouter(AppHost host)
         lastPoint = point;
     }
 
-    public void PointerUp(Vector2 point)
+    public void PointerUp(Vector2 point) => Release(point);
+
+    /// <summary>Ends a press; true when it was a tap that a widget took.</summary>
+    private bool Release(Vector2 point)
     {
         host.ResolveLayout();
         var target = pressed;
         var wasDrag = dragging is not null;
         pressed = null;
         dragging = null;
-        if (target is null || wasDrag) return;
-        if (!ReferenceEquals(HitTest(point), target)) return;
-        Handle(() => Activate(target));
+        if (target is null || wasDrag) return false;
+        if (!ReferenceEquals(HitTest(point), target)) return false;
+        var taken = false;
+        Handle(() => taken = Activate(target));
+        return taken;
     }
 
     /// <summary>Scrolls the scroll view under the pointer; positive <paramref name="notches"/> scroll down.</summary>
@@ -70,12 +75,16 @@ public sealed class InputRouter(AppHost host)
         scroll?.ScrollBy(notches * 80);
     }
 
-    /// <summary>A tap on <paramref name="view"/> as a player would make it.</summary>
+    /// <summary>
+    /// A finger down and up on <paramref name="view"/> where a player could reach it (<see cref="TouchPoint"/>);
+    /// true when the view took the tap (a non-interactable button does not).
+    /// </summary>
+    /// <exception cref="UnreachableViewException">No finger can reach the view.</exception>
     public bool Tap(View view)
     {
-        var taken = false;
-        if (view.IsVisible) Handle(() => taken = Activate(view));
-        return taken;
+        var point = TouchPoint.Find(host, view);
+        PointerDown(point);
+        return Release(point);
     }
 
     public void Character(char c) => Handle(() => host.Focus.Owner?.TypeCharacter(c));

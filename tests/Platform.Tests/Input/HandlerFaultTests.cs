@@ -1,8 +1,8 @@
-using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Screens;
 using Platform.Views;
+using static Platform.Tests.Input.Fixture;
 
 namespace Platform.Tests.Input;
 
@@ -17,16 +17,16 @@ public sealed class HandlerFaultTests
         test.AddScreen("Main", _ =>
         {
             var root = Full(new View("Root") { Background = Color.White });
-            var button = root.Add(Box(new Button("Button"), 0));
+            var button = root.Add(Row(new Button("Button"), 0));
             button.OnClick(() => throw new InvalidOperationException("button handler"));
-            root.Add(Box(new Toggle("Toggle"), 1)).OnValueChanged(_ => throw new ArgumentOutOfRangeException(nameof(Toggle), "toggle handler"));
-            var changed = root.Add(Box(new InputField("Changed"), 2));
+            root.Add(Row(new Toggle("Toggle"), 1)).OnValueChanged(_ => throw new ArgumentOutOfRangeException(nameof(Toggle), "toggle handler"));
+            var changed = root.Add(Row(new InputField("Changed"), 2));
             changed.OnValueChanged(_ => throw new IndexOutOfRangeException("value-changed handler"));
-            var hooked = root.Add(Box(new InputField("Hooked"), 3));
+            var hooked = root.Add(Row(new InputField("Hooked"), 3));
             hooked.AddCharacterHook((_, _, _) => throw new FormatException("per-character hook"));
-            var form = root.Add(Box(new View("Form"), 4));
+            var form = root.Add(Row(new View("Form"), 4));
             var entry = form.Add(Full(new InputField("Entry")));
-            form.MainButton = root.Add(Box(new Button("Main"), 5));
+            form.MainButton = root.Add(Row(new Button("Main"), 5));
             form.MainButton.OnClick(() => throw new NullReferenceException("key handler"));
             root.AddController(new BackKeyWatcher(ran));
             return root;
@@ -62,8 +62,7 @@ public sealed class HandlerFaultTests
 
     private void Tap(string name)
     {
-        var view = test.Screen.FindView(name)!;
-        var centre = new Vector2(view.Bounds.X + view.Bounds.Width / 2, view.Bounds.Y + view.Bounds.Height / 2);
+        var centre = Centre(test.Screen.FindView(name)!);
         test.Host.Input.PointerDown(centre);
         test.Host.Input.PointerUp(centre);
     }
@@ -74,23 +73,8 @@ public sealed class HandlerFaultTests
         test.Host.Input.Character(c);
     }
 
-    private static T Full<T>(T view) where T : View
-    {
-        view.Rect.AnchorMin = Vector2.Zero;
-        view.Rect.AnchorMax = Vector2.One;
-        view.Rect.SizeDelta = Vector2.Zero;
-        return view;
-    }
-
-    // One control a row, 120 units high, from the top of the canvas.
-    private static T Box<T>(T view, int row) where T : View
-    {
-        view.Rect.AnchorMin = view.Rect.AnchorMax = new Vector2(0.5f, 1);
-        view.Rect.Pivot = new Vector2(0.5f, 1);
-        view.Rect.SizeDelta = new Vector2(400, 100);
-        view.Rect.AnchoredPosition = new Vector2(0, -20 - row * 120);
-        return view;
-    }
+    // One control a row, 120 units apart, from the top of the canvas.
+    private static T Row<T>(T view, int row) where T : View => At(view, 160, 20 + row * 120, 400, 100);
 
     private sealed class BackKeyWatcher(List<string> ran) : Controller
     {
