@@ -53,7 +53,7 @@ public sealed partial class DesktopWindow
         }
         if (PastePressed() && host.Focus.Owner is not null)
         {
-            ClipboardPaste.Into(input, host.Clipboard.GetText());
+            input.KeyDown(Key.Paste);
             any = true;
         }
         return FeedKeys(input) || any;

@@ -79,6 +79,15 @@ public sealed partial class InputRouter(AppHost host)
 
     internal void EndFrame() => BackPressed = false;
 
+    /// <summary>A tap in a field focuses it with the caret where the tap landed on the drawn text; a double tap selects a word.</summary>
+    private void PlaceCaret(InputField field, Vector2 point, int clicks)
+    {
+        var index = FieldGeometry.IndexAt(field, point.X, field.IsFocused, (text, size) => host.TextMetrics.Width(text, size, false));
+        field.Select();
+        if (clicks >= 2) field.SelectWord(index);
+        else field.CaretPosition = index;
+    }
+
     // Handlers run inside the guard, so a fault in one is logged and the app goes on.
     private void Handle(Action action) => host.Guard("an input handler", action);
 
@@ -104,7 +113,7 @@ public sealed partial class InputRouter(AppHost host)
             case Button button: return button.Press();
             case Toggle toggle: return toggle.Press();
             case InputField field when field.Interactable:
-                field.ActivateInputField();
+                PlaceCaret(field, point, clicks);
                 return true;
             default:
                 host.Focus.Clear();
