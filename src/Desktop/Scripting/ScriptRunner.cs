@@ -127,13 +127,7 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         foreach (var c in text) host.Input.Character(c);
     }
 
-    private void Key(string key) => host.Input.KeyDown(key switch
-    {
-        "back" => Platform.Input.Key.Back,
-        "enter" => Platform.Input.Key.Enter,
-        "tab" => Platform.Input.Key.Tab,
-        _ => Platform.Input.Key.Backspace,
-    });
+    private void Key(string key) => host.Input.KeyDown(ScriptKeys.Names[key]);
 
     private void Set(string path, string text)
     {
