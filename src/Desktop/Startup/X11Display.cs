@@ -7,6 +7,9 @@ internal static class X11Display
 {
     public enum Probe { Opened, Refused, NoLibrary }
 
+    // A connect interrupted by one of the runtime's own signals fails like a refusal; a second try tells them apart.
+    private const int Attempts = 3;
+
     public static unsafe Probe CanOpen(string display)
     {
         // The library stays loaded: the window's own library loads it again moments later.
@@ -16,10 +19,17 @@ internal static class X11Display
         var name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
-            var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(name);
-            if (connection == 0) return Probe.Refused;
-            ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
-            return Probe.Opened;
+            for (var attempt = 1; attempt <= Attempts; attempt++)
+            {
+                var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(name);
+                if (connection != 0)
+                {
+                    ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+                    return Probe.Opened;
+                }
+                if (attempt < Attempts) Thread.Sleep(50);
+            }
+            return Probe.Refused;
         }
         finally
         {
