@@ -10,6 +10,7 @@ public static class ClientApp
     {
         options.Apply();
         var host = new AppHost(services);
+        host.Http.RequestTimeout = options.RequestTimeout;
         host.Screens.Register(new LoginScreen());
         host.Screens.Register(new LobbyScreen());
         host.Screens.Open("Login");

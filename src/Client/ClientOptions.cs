@@ -1,10 +1,11 @@
 using System.Net;
+using Platform.Net;
 
 namespace Client;
 
 /// <summary>
 /// The client's settings: the service's site root (from which both base addresses follow), the placeholder e-mail
-/// address that registration sends, and the messenger link prefixes.
+/// address that registration sends, the messenger link prefixes and the request timeout.
 /// </summary>
 public sealed record ClientOptions
 {
@@ -24,6 +25,9 @@ public sealed record ClientOptions
 
     /// <summary>Followed by the number with its country code.</summary>
     public string TelegramPhonePrefix { get; init; } = "https://t.me/+";
+
+    /// <summary>How long one exchange with the service may take, reply body included, before it counts as a network failure.</summary>
+    public TimeSpan RequestTimeout { get; init; } = HttpService.DefaultTimeout;
 
     /// <summary>
     /// Parses and checks a site root: https, or plain http for a loopback host only, so the session token never
