@@ -1,4 +1,3 @@
-using System.Net;
 using Platform.Net;
 
 namespace Client;
@@ -37,19 +36,13 @@ public sealed record ClientOptions
     {
         if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri))
             throw new FormatException($"The service address '{text}' is not an absolute URL.");
-        var secure = uri.Scheme == Uri.UriSchemeHttps;
-        var loopback = uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri.Host);
-        if (!secure && !loopback)
+        if (!ServiceAddressRule.Allows(uri))
             throw new FormatException($"The service address '{text}' must use https (plain http only for a loopback host).");
         if (!string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment))
             throw new FormatException($"The service address '{text}' must not carry a query or fragment.");
         var path = uri.AbsolutePath.EndsWith('/') ? uri.AbsolutePath : uri.AbsolutePath + "/";
         return new UriBuilder(uri) { Path = path }.Uri;
     }
-
-    public static bool IsLoopback(string host) =>
-        host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
-        || (IPAddress.TryParse(host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address));
 
     /// <summary>Sets the two base addresses and makes these options current.</summary>
     public void Apply()
