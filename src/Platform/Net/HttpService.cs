@@ -69,14 +69,21 @@ public sealed class HttpService(IHttpTransport transport)
 
     internal void RestoreOrigin(View? previous) => origin = previous;
 
+    /// <summary>Whether any control has a request under way, i.e. something looks busy.</summary>
+    public bool HasBusyControl => AnyUnderWay(null);
+
     /// <summary>Whether an exchange begun by a press of <paramref name="control"/> is still under way.</summary>
-    public bool IsBusy(View control)
+    public bool IsBusy(View control) => AnyUnderWay(control);
+
+    /// <summary>Whether an exchange begun by <paramref name="control"/>, or by any control when it is null, is under way.</summary>
+    private bool AnyUnderWay(View? control)
     {
         lock (gate)
         {
             foreach (var (task, startedBy) in inFlight)
             {
-                if (ReferenceEquals(startedBy, control) && !task.IsCompleted) return true;
+                if (startedBy is not null && (control is null || ReferenceEquals(startedBy, control)) && !task.IsCompleted)
+                    return true;
             }
         }
         return false;

@@ -99,14 +99,14 @@ public sealed class HttpServiceTests
         unrelated = http.Get(Api + "slow.php");
         unrelated.Send();
 
-        Assert.Equal((true, false), (http.IsBusy(pressed), http.IsBusy(other)));
+        Assert.Equal((true, false, true), (http.IsBusy(pressed), http.IsBusy(other), http.HasBusyControl));
         second.Dispose();
         Assert.True(SpinUntil(() => second.IsDone));
         Assert.True(http.IsBusy(pressed)); // the first one is still out
 
         fake.Release("slow.php");
         Assert.True(http.WaitForInFlight(TimeSpan.FromSeconds(5)));
-        Assert.False(http.IsBusy(pressed));
+        Assert.False(http.IsBusy(pressed) || http.HasBusyControl);
         first.Dispose();
         unrelated.Dispose();
     }
