@@ -139,12 +139,7 @@ public sealed class ContactTests
         lobby.App.Tap(button);
 
         Assert.Single(lobby.App.Urls.Requested);
-        Assert.True(lobby.Visible("ErrorPanel"));
-        Assert.Equal("The page could not be opened", lobby.Text("ErrorText"));
-        lobby.App.Advance(1.9);
-        Assert.True(lobby.Visible("ErrorPanel"));
-        lobby.App.Advance(0.2);
-        Assert.False(lobby.Visible("ErrorPanel"));
+        lobby.ExpectMessage("The page could not be opened", 2);
     }
 
     [Fact]
