@@ -55,14 +55,21 @@ public static class Secrets
         var quoted = new StringBuilder();
         JsonStringLiteral.Write(quoted, value);
         var json = quoted.ToString(1, quoted.Length - 2);
+        List<string> forms = [value, json, json.Replace("/", "\\/", StringComparison.Ordinal)];
+        // Half a character (a decoded escape can make one) has no UTF-8 form to escape.
+        if (IsWellFormed(value)) forms.AddRange([System.Text.Json.JsonEncodedText.Encode(value).ToString(), Uri.EscapeDataString(value)]);
         // Longest first, so a form that holds a shorter one goes whole.
-        return new[]
-            {
-                value, json, json.Replace("/", "\\/", StringComparison.Ordinal),
-                System.Text.Json.JsonEncodedText.Encode(value).ToString(), Uri.EscapeDataString(value),
-            }
-            .Distinct(StringComparer.Ordinal)
-            .OrderByDescending(form => form.Length);
+        return forms.Distinct(StringComparer.Ordinal).OrderByDescending(form => form.Length);
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return false;
+        }
+        return true;
     }
 
     private static string WithoutValuesOf(string text, string[] keys, int depth, List<string> found)

@@ -77,6 +77,15 @@ public sealed class SecretsTests
             Secrets.WithoutKeys("[{\"vertoken\":\"t\",\"TokenOpt\":\"handle-77\",\"m\":\"handle-77\"}]", Secrets.TokenKey, "TokenOpt"));
     }
 
+    [Theory]
+    [InlineData("{\"vertoken\":\"\\ud800abcdefgh\",\"m\":1}")]
+    [InlineData("{\"vertoken\":\"abcdefgh\\udc00\"}")]
+    public void A_value_that_is_no_valid_text_never_throws(string body)
+    {
+        Assert.StartsWith("{\"vertoken\":\"\"", Secrets.WithoutToken(body));
+        Assert.Equal("x", Secrets.WithoutValues("x", ["\ud800abcdefgh"]));
+    }
+
     [Fact]
     public void Null_gives_empty_text()
     {
