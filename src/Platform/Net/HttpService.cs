@@ -8,7 +8,7 @@ namespace Platform.Net;
 /// and a control can look busy while its request is under way. An exchange leaves the set the moment it completes,
 /// so a finished request and its reply belong to the task that sent it and to nothing here.
 /// </summary>
-public sealed class HttpService(IHttpTransport transport)
+public sealed partial class HttpService(IHttpTransport transport)
 {
     /// <summary>How long an exchange may take, headers and body together, unless the settings say otherwise.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
@@ -54,39 +54,6 @@ public sealed class HttpService(IHttpTransport transport)
         Task<HttpOutcome>[] pending;
         lock (gate) pending = [.. inFlight.Keys];
         return pending.Length == 0 || Task.WaitAll(pending, limit);
-    }
-
-    /// <summary>
-    /// Notes <paramref name="control"/> as the origin of every request begun until the scope is disposed; a press
-    /// wraps its handlers in one.
-    /// </summary>
-    public RequestOriginScope StartedBy(View control)
-    {
-        var previous = origin;
-        origin = control;
-        return new RequestOriginScope(this, previous);
-    }
-
-    internal void RestoreOrigin(View? previous) => origin = previous;
-
-    /// <summary>Whether any control has a request under way, i.e. something looks busy.</summary>
-    public bool HasBusyControl => AnyUnderWay(null);
-
-    /// <summary>Whether an exchange begun by a press of <paramref name="control"/> is still under way.</summary>
-    public bool IsBusy(View control) => AnyUnderWay(control);
-
-    /// <summary>Whether an exchange begun by <paramref name="control"/>, or by any control when it is null, is under way.</summary>
-    private bool AnyUnderWay(View? control)
-    {
-        lock (gate)
-        {
-            foreach (var (task, startedBy) in inFlight)
-            {
-                if (startedBy is not null && (control is null || ReferenceEquals(startedBy, control)) && !task.IsCompleted)
-                    return true;
-            }
-        }
-        return false;
     }
 
     internal Task<HttpOutcome> Begin(HttpRequestSpec spec, CancellationToken cancellation)
