@@ -1,14 +1,18 @@
 using Service.Endpoints;
 using Service.Gateway;
+using Service.Logging;
 
 namespace Service.Hosting;
 
-/// <summary>Builds the web host: Kestrel with small request limits, quiet logs unless asked, every endpoint mapped.</summary>
+/// <summary>
+/// Builds the web host: Kestrel with small request limits, a bounded number of connections and short idle timeouts,
+/// the rate limiter, the service's own scrubbed log, every endpoint mapped.
+/// </summary>
 internal static class WebHostFactory
 {
     private const long MaxRequestBytes = 256 * 1024;
 
-    public static WebApplication Build(ServiceOptions options, ServiceContext context)
+    public static WebApplication Build(ServiceOptions options, ServiceContext context, LineLoggerProvider log)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -22,14 +26,21 @@ internal static class WebHostFactory
         {
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = MaxRequestBytes;
+            k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            // Idle and slow connections are closed soon, and past the budget new ones are turned away at once.
+            k.Limits.MaxConcurrentConnections = options.MaxConnections ?? ConnectionBudget.FromFileLimit();
+            k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(15);
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         });
-        // Failures inside a request are answered with a refusal; the console still tells the developer about them.
+        RequestLimits.Add(builder.Services, options.Limits);
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole();
-        builder.Logging.SetMinimumLevel(options.VerboseLogging ? LogLevel.Information : LogLevel.Error);
+        builder.Logging.AddProvider(log);
+        builder.Logging.SetMinimumLevel(log.MinimumLevel);
         var app = builder.Build();
+        app.UseRateLimiter();
         SignInEndpoints.Map(app, context);
         RegistrationEndpoints.Map(app, context);
+        RecoveryEndpoints.Map(app, context);
         WalletEndpoints.Map(app, context);
         MarketEndpoints.Map(app, context);
         BetEndpoints.Map(app, context);
