@@ -14,7 +14,7 @@ internal static class Ledger
             var balance = Seeding.Query(db, "SELECT deposit_paise + winnings_paise FROM players WHERE id = $id", r => r.GetInt64(0), ("$id", player.Id))[0];
             var stakes = Seeding.Query(db, "SELECT coalesce(sum(amount_paise), 0) FROM bids WHERE player_id = $id", r => r.GetInt64(0), ("$id", player.Id))[0];
             var taken = Seeding.Query(db, "SELECT coalesce(sum(amount_paise), 0) FROM withdrawals WHERE player_id = $id", r => r.GetInt64(0), ("$id", player.Id))[0];
-            if (balance != 2 * Seeding.StartPaise - stakes - taken)
+            if (balance != Seeding.StartPaise - stakes - taken)
             {
                 broken++;
             }

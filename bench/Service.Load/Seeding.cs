@@ -13,7 +13,9 @@ internal static class Seeding
 {
     public const string Password = "demo1234";
     public const int Market = 8;
-    public const long StartPaise = 1_000_000_000; // ₹1 crore in the deposit balance, the same in winnings
+    public const long StartDepositPaise = 1_000_000_000; // ₹1 crore to bet with
+    public const long StartWinningsPaise = 5_000_000;    // ₹50,000: enough for about 90 withdrawals, then they are refused
+    public const long StartPaise = StartDepositPaise + StartWinningsPaise;
 
     public static async Task<List<Player>> PlayersAsync(ServiceProcess service, int count)
     {
@@ -38,13 +40,13 @@ internal static class Seeding
         {
             var mobile = "7" + (100_000_000 + id).ToString(CultureInfo.InvariantCulture);
             Execute(db, """
-                UPDATE players SET is_guest = 0, mobile = $mobile, deposit_paise = $money, winnings_paise = $money,
+                UPDATE players SET is_guest = 0, mobile = $mobile, deposit_paise = $deposit, winnings_paise = $winnings,
                     upiid = 'load.test@okdemo', holderupi = 'Load Test',
                     password_hash = (SELECT password_hash FROM players WHERE mobile = '9876543210'),
                     password_salt = (SELECT password_salt FROM players WHERE mobile = '9876543210'),
                     password_iterations = (SELECT password_iterations FROM players WHERE mobile = '9876543210')
                 WHERE id = $id
-                """, ("$mobile", mobile), ("$money", StartPaise), ("$id", id));
+                """, ("$mobile", mobile), ("$deposit", StartDepositPaise), ("$winnings", StartWinningsPaise), ("$id", id));
             players.Add(new Player(id, token, mobile));
         }
         db.Close();

@@ -3,7 +3,7 @@ using Service.Domain;
 namespace Service;
 
 /// <summary>Settings of one running betting service.</summary>
-public sealed class ServiceOptions
+public sealed record ServiceOptions
 {
     /// <summary>Folder that holds the database; created when missing.</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory.Path;

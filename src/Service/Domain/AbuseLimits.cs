@@ -24,7 +24,7 @@ public sealed record AbuseLimits
     public int LoginsPerAddress { get; init; } = 30;
 
     /// <summary>Password logins per mobile number per minute.</summary>
-    public int LoginsPerNumber { get; init; } = 10;
+    public int LoginsPerNumber { get; init; } = 20;
 
     /// <summary>Guest accounts per client address per hour.</summary>
     public int GuestsPerAddress { get; init; } = 20;

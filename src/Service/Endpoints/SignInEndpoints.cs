@@ -34,13 +34,6 @@ internal static class SignInEndpoints
         {
             return ProfileRefusal(WrongCredentials);
         }
-        using (var lease = context.LoginsPerNumber.AttemptAcquire(mobile!))
-        {
-            if (!lease.IsAcquired)
-            {
-                return ProfileRefusal(Texts.TooManyRequests);
-            }
-        }
         Player? player;
         using (var db = context.Store.Read())
         {
@@ -48,6 +41,13 @@ internal static class SignInEndpoints
             if (player is not null && OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
             {
                 return ProfileRefusal(locked);
+            }
+        }
+        using (var lease = context.LoginsPerNumber.AttemptAcquire(mobile!))
+        {
+            if (!lease.IsAcquired)
+            {
+                return ProfileRefusal(Texts.TooManyRequests);
             }
         }
         if (player?.Password is not { } stored)

@@ -3,17 +3,34 @@ using System.Globalization;
 namespace Service.Hosting;
 
 /// <summary>
-/// How many connections may be open at once: every connection holds a file descriptor, and a process that runs out
-/// of them cannot open its database or accept anything. The budget leaves room for the runtime, the database and
-/// the log below the process's open-file limit, so a flood of idle sockets is turned away instead of fatal.
+/// How many connections may be open at once: every connection holds a file descriptor, and so does each database
+/// connection a request takes from the pool; a process that runs out of them dies. The budget is what is left of the
+/// open-file limit once the files open now (the runtime holds every loaded assembly open) and a reserve are set
+/// aside, shared by a socket and up to two database files per connection. A flood of idle sockets past the budget is
+/// turned away instead of being fatal.
 /// </summary>
 internal static class ConnectionBudget
 {
-    private const int Reserve = 192;
+    private const int Reserve = 96;
+    private const int FilesPerConnection = 3;
     private const int Ceiling = 4096;
     private const int Floor = 16;
 
-    public static int FromFileLimit() => OpenFileLimit() is { } limit ? Math.Clamp((int)Math.Min(limit - Reserve, Ceiling), Floor, Ceiling) : 1000;
+    public static int FromFileLimit() => OpenFileLimit() is { } limit
+        ? (int)Math.Clamp((limit - OpenFiles() - Reserve) / FilesPerConnection, Floor, Ceiling)
+        : 1000;
+
+    private static int OpenFiles()
+    {
+        try
+        {
+            return Directory.GetFiles("/proc/self/fd").Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 256;
+        }
+    }
 
     /// <summary>The soft limit on open files (Linux reads it from /proc), or null where it cannot be read.</summary>
     public static long? OpenFileLimit()

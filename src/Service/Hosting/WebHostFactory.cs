@@ -36,6 +36,8 @@ internal static class WebHostFactory
         builder.Logging.ClearProviders();
         builder.Logging.AddProvider(log);
         builder.Logging.SetMinimumLevel(log.MinimumLevel);
+        // A failed start is reported once, by the ServiceStartException that carries it.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var app = builder.Build();
         app.UseRateLimiter();
         SignInEndpoints.Map(app, context);

@@ -12,7 +12,11 @@ internal sealed class LineLogger(string category, LineLoggerProvider sink) : ILo
     {
         if (IsEnabled(logLevel))
         {
-            sink.Write(logLevel, category, formatter(state, exception), exception);
+            // Lines of one template (a rejected connection, each with its own id) count as repeats of each other.
+            var template = state is IReadOnlyList<KeyValuePair<string, object?>> values
+                ? values.FirstOrDefault(v => v.Key == "{OriginalFormat}").Value as string
+                : null;
+            sink.Write(logLevel, category, formatter(state, exception), exception, template);
         }
     }
 }

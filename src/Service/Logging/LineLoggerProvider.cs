@@ -30,11 +30,14 @@ internal sealed class LineLoggerProvider : ILoggerProvider
 
     public ILogger CreateLogger(string categoryName) => new LineLogger(categoryName, this);
 
-    public void Write(LogLevel level, string category, string message, Exception? exception)
+    public void Write(LogLevel level, string category, string message, Exception? exception, string? template = null)
     {
         var line = LogScrubber.Scrub($"{Level(level)} {category}: {message}" +
                                      (exception is null ? "" : $" [{exception.GetType().Name}: {exception.Message}]"));
-        if (repeats.Admit(line, line) is not { } admitted)
+        // Failures are what repeat by the thousand; the request log of --verbose is written line by line.
+        var key = template is null ? line : $"{Level(level)} {category}: {template} [{exception?.GetType().Name}]";
+        var admitted = level >= LogLevel.Warning ? repeats.Admit(key, line) : line;
+        if (admitted is null)
         {
             return;
         }
@@ -49,7 +52,7 @@ internal sealed class LineLoggerProvider : ILoggerProvider
 
     private void Flush()
     {
-        foreach (var summary in repeats.Overdue(key => key))
+        foreach (var summary in repeats.Overdue(key => LogScrubber.Scrub(key)))
         {
             Emit(summary, null);
         }

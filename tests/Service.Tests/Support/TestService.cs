@@ -41,21 +41,32 @@ internal sealed class TestService : IAsyncDisposable
 
     public static TimeSpan TokenLifetime => TimeSpan.FromHours(6);
 
-    public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null)
+    public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null, bool verbose = false)
     {
         var owns = folder is null;
         folder ??= Path.Combine(Path.GetTempPath(), "service-tests-" + Guid.NewGuid().ToString("N"));
         clock ??= new TestClock(TestClock.Noon);
         var otps = new RecordingOtpSink();
-        var service = await BettingService.StartAsync(Options(folder, clock, otps));
+        var service = await BettingService.StartAsync(Options(folder, clock, otps) with { VerboseLogging = verbose });
         return new TestService(service, folder, clock, otps, owns);
     }
 
     /// <summary>Stops the service and starts it again on the same data folder, as after a crash or a reboot.</summary>
     public async Task RestartAsync()
     {
+        await StopAsync();
+        await StartAgainAsync();
+    }
+
+    /// <summary>Stops the service, leaving its folder for the test to change before <see cref="StartAgainAsync"/>.</summary>
+    public async Task StopAsync()
+    {
         http.Dispose();
         await service.DisposeAsync();
+    }
+
+    public async Task StartAgainAsync()
+    {
         service = await BettingService.StartAsync(Options(Folder, Clock, Otps));
         http = Client(service);
     }
