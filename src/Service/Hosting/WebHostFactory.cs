@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Service.Endpoints;
 using Service.Gateway;
 using Service.Logging;
@@ -22,13 +24,17 @@ internal static class WebHostFactory
         });
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.WebHost.UseUrls(options.Urls);
+        var budget = options.MaxConnections ?? ConnectionBudget.FromFileLimit();
+        builder.WebHost.UseSockets();
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services =>
+            new BoundedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), budget));
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = MaxRequestBytes;
             k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             // Idle and slow connections are closed soon, and past the budget new ones are turned away at once.
-            k.Limits.MaxConcurrentConnections = options.MaxConnections ?? ConnectionBudget.FromFileLimit();
+            k.Limits.MaxConcurrentConnections = budget;
             k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(15);
             k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         });

@@ -27,20 +27,9 @@ public sealed class ConnectionFloodTests : IDisposable
         try
         {
             Assert.StartsWith("Betting service at", await ServiceProgram.ReadLineAsync(service, TimeSpan.FromSeconds(60)));
-            var flood = new List<Socket>();
-            for (var i = 0; i < Sockets; i++)
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    await socket.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromSeconds(2));
-                    flood.Add(socket);
-                }
-                catch (Exception e) when (e is SocketException or TimeoutException)
-                {
-                    socket.Dispose();
-                }
-            }
+            // All at once: past the budget and the kernel's backlog, connecting just times out.
+            var flood = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)))).OfType<Socket>().ToList();
+            Assert.True(flood.Count > FileLimit, $"only {flood.Count} connections got through");
             await Task.Delay(TimeSpan.FromSeconds(2));
             Assert.False(service.HasExited, "the service died under the flood: " + (service.HasExited ? await errors : ""));
 
@@ -65,6 +54,21 @@ public sealed class ConnectionFloodTests : IDisposable
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task<Socket?> ConnectAsync(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromSeconds(3));
+            return socket;
+        }
+        catch (Exception e) when (e is SocketException or TimeoutException)
+        {
+            socket.Dispose();
+            return null;
         }
     }
 
