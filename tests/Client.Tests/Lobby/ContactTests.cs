@@ -139,4 +139,31 @@ public sealed class ContactTests
         Assert.Empty(lobby.App.Urls.Requested);
         Assert.Single(lobby.Messages(LogLevel.Warning));
     }
+
+    [Theory]
+    [InlineData("OpenWhatsapp")]
+    [InlineData("CallAdmin")]
+    [InlineData("MenuTelegram/OpenTelegram")]
+    [InlineData("ContactPanel/OpenWhatsApp")]
+    [InlineData("ContactPanel/OpenTelegram")]
+    public void ALinkThatCannotBeOpenedSaysSoForTwoSeconds(string button)
+    {
+        var lobby = OpenPanel(t => t.Reply("getwatapp.php", 200, Admin("success")));
+        lobby.App.Frame();
+        lobby.App.Urls.Fails = true;
+        if (!button.StartsWith("ContactPanel/", StringComparison.Ordinal)) lobby.App.Tap("ContactPanel/ModelClose");
+
+        lobby.App.Tap(button);
+
+        Assert.Single(lobby.App.Urls.Requested);
+        lobby.ExpectMessage("The page could not be opened", 2);
+    }
+
+    [Fact]
+    public void ALinkThatOpensShowsNoMessage()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("CallAdmin");
+        Assert.False(lobby.Visible("ErrorPanel"));
+    }
 }

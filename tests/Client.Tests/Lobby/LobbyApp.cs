@@ -66,6 +66,17 @@ public sealed class LobbyApp
 
     public bool Visible(string path) => App.Visible(path);
 
+    /// <summary>Checks that the lobby message shows <paramref name="text"/> now and for <paramref name="seconds"/>, and no longer.</summary>
+    public void ExpectMessage(string text, double seconds)
+    {
+        Assert.True(Visible("ErrorPanel"), $"no message on show, expected '{text}'");
+        Assert.Equal(text, Text("ErrorText"));
+        App.Advance(seconds - 0.1);
+        Assert.True(Visible("ErrorPanel"), $"'{text}' went before {seconds} s");
+        App.Advance(0.2);
+        Assert.False(Visible("ErrorPanel"), $"'{text}' stayed past {seconds} s");
+    }
+
     public View View(string path) => App.View(path);
 
     public IReadOnlyList<string> Messages(LogLevel level) => App.Log.Messages(level);
