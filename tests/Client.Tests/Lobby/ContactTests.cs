@@ -151,7 +151,11 @@ public sealed class ContactTests
         var lobby = OpenPanel(t => t.Reply("getwatapp.php", 200, Admin("success")));
         lobby.App.Frame();
         lobby.App.Urls.Fails = true;
-        if (!button.StartsWith("ContactPanel/", StringComparison.Ordinal)) lobby.App.Tap("ContactPanel/ModelClose");
+        if (!button.StartsWith("ContactPanel/", StringComparison.Ordinal))
+        {
+            lobby.App.Tap("ContactPanel/ModelClose");
+            lobby.OpenMenu();
+        }
 
         lobby.App.Tap(button);
 
@@ -163,6 +167,7 @@ public sealed class ContactTests
     public void ALinkThatOpensShowsNoMessage()
     {
         var lobby = LobbyApp.Open();
+        lobby.OpenMenu();
         lobby.App.Tap("CallAdmin");
         Assert.False(lobby.Visible("ErrorPanel"));
     }
