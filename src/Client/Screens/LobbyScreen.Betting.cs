@@ -82,7 +82,7 @@ public sealed partial class LobbyScreen
         slip.BetInputcontainer = grid;
         slip.InputPerfab = AmountRow();
 
-        panel.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent)).Row(1280 - 112, Theme.TouchHeight, left: 24, right: 24)
+        panel.MainButton = panel.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent)).Row(1280 - 112, Theme.TouchHeight, left: 24, right: 24)
             .OnClick(slip.Submit);
         return panel;
     }

@@ -65,6 +65,7 @@ public sealed partial class LobbyScreen
 
         entry.myButton = card.Add(Ui.Button("myButton", "Generate")).Sized(0, Theme.TouchHeight);
         entry.myButton.OnClick(entry.GenerateRecords);
+        card.MainButton = entry.myButton;
 
         entry.ActivePanel = body.Add(Ui.Panel("ActivePanel", Theme.Card, Theme.Radius)).Sized(0, 72);
         entry.ActivePanel.Add(Ui.Text("ActiveHint", "Tap Generate to see the numbers you play", Theme.CaptionSize, Theme.Muted,
@@ -118,7 +119,7 @@ public sealed partial class LobbyScreen
         footer.Add(Ui.Text("TotalPointCaption", "Total points", Theme.CaptionSize, Theme.Muted)).At(176, 10, 200, 34);
         entry.TotalPoint = footer.Add(Ui.Text("TotalPoint", "0", Theme.HeadingSize, Theme.Primary, bold: true)).At(176, 44, 200, 44);
         // Sends the chosen numbers; the bet slip binds its action when it docks into this panel.
-        footer.Add(Ui.Button("BettingArrayTo", "Submit", ButtonStyle.Accent)).At(392, 12, 224, 72);
+        card.MainButton = footer.Add(Ui.Button("BettingArrayTo", "Submit", ButtonStyle.Accent)).At(392, 12, 224, 72);
         return card;
     }
 

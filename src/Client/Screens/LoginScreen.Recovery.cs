@@ -29,7 +29,7 @@ public sealed partial class LoginScreen
         var resend = card.Add(Ui.Button("ForSendBtn", "Resend OTP", ButtonStyle.Link, Theme.CaptionSize)).At(40, 680, 280, 64).Hidden();
         resend.OnClick(login.Forgetpassword);
         login.ForSendBtn = resend;
-        card.Add(Ui.Button("ForgetBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
+        card.BackButton = card.Add(Ui.Button("ForgetBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
             .At(320, 680, 280, 64).OnClick(card.Hide);
 
         login.LoginPanel.Add(Ui.Button("ShowRecovery", "Forgot password?", ButtonStyle.Link, Theme.CaptionSize))

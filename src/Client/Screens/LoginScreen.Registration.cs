@@ -32,7 +32,7 @@ public sealed partial class LoginScreen
         send.OnClick(login.RegsiterOtpSend);
         card.MainButton = send;
 
-        card.Add(Ui.Button("RegisterBack", "Already registered? Sign in", ButtonStyle.Link, Theme.CaptionSize))
+        card.BackButton = card.Add(Ui.Button("RegisterBack", "Already registered? Sign in", ButtonStyle.Link, Theme.CaptionSize))
             .Row(684, 64, left: 40, right: 40).OnClick(card.Hide);
 
         login.OTPPanel = card.Add(OtpPanel(login)).Hidden();
@@ -78,7 +78,7 @@ public sealed partial class LoginScreen
 
         panel.Add(Ui.Button("OtpChangeDetails", "Change details", ButtonStyle.Link, Theme.CaptionSize))
             .At(40, 680, 280, 64).OnClick(panel.Hide);
-        panel.Add(Ui.Button("OtpBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
+        panel.BackButton = panel.Add(Ui.Button("OtpBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
             .At(320, 680, 280, 64).OnClick(() => panel.Parent?.Hide());
         return panel;
     }

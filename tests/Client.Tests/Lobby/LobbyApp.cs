@@ -50,6 +50,13 @@ public sealed class LobbyApp
 
     public string Text(string path) => App.Text(path);
 
+    /// <summary>Slides the side menu in, as its button does, and waits until it stands in view.</summary>
+    public void OpenMenu()
+    {
+        App.Tap("MovePanel");
+        App.Driver.Advance(1, 0.125f);
+    }
+
     /// <summary>Answers the held requests of <paramref name="endpoint"/> and lets the replies land before the next frame.</summary>
     public void Release(string endpoint)
     {
