@@ -1,4 +1,5 @@
 using Client.Screens;
+using Platform.Diagnostics;
 using Platform.Hosting;
 
 namespace Client;
@@ -9,7 +10,10 @@ public static class ClientApp
     public static AppHost Create(HostServices services, ClientOptions options)
     {
         options.Apply();
-        var host = new AppHost(services);
+        // The session token in force is taken out of every log line, under whatever key or in whatever text it arrives.
+        var redacted = new RedactingLog(services.Log, () => [services.Settings.GetString("Token")]);
+        var host = new AppHost(services with { Log = redacted });
+        host.Http.RequestTimeout = options.RequestTimeout;
         host.Screens.Register(new LoginScreen());
         host.Screens.Register(new LobbyScreen());
         host.Screens.Open("Login");

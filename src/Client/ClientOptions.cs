@@ -1,10 +1,10 @@
-using System.Net;
+using Platform.Net;
 
 namespace Client;
 
 /// <summary>
 /// The client's settings: the service's site root (from which both base addresses follow), the placeholder e-mail
-/// address that registration sends, and the messenger link prefixes.
+/// address that registration sends, the messenger link prefixes and the request timeout.
 /// </summary>
 public sealed record ClientOptions
 {
@@ -25,6 +25,9 @@ public sealed record ClientOptions
     /// <summary>Followed by the number with its country code.</summary>
     public string TelegramPhonePrefix { get; init; } = "https://t.me/+";
 
+    /// <summary>How long one exchange with the service may take, reply body included, before it counts as a network failure.</summary>
+    public TimeSpan RequestTimeout { get; init; } = HttpService.DefaultTimeout;
+
     /// <summary>
     /// Parses and checks a site root: https, or plain http for a loopback host only, so the session token never
     /// crosses a network in the clear.
@@ -33,19 +36,13 @@ public sealed record ClientOptions
     {
         if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri))
             throw new FormatException($"The service address '{text}' is not an absolute URL.");
-        var secure = uri.Scheme == Uri.UriSchemeHttps;
-        var loopback = uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri.Host);
-        if (!secure && !loopback)
+        if (!ServiceAddressRule.Allows(uri))
             throw new FormatException($"The service address '{text}' must use https (plain http only for a loopback host).");
         if (!string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment))
             throw new FormatException($"The service address '{text}' must not carry a query or fragment.");
         var path = uri.AbsolutePath.EndsWith('/') ? uri.AbsolutePath : uri.AbsolutePath + "/";
         return new UriBuilder(uri) { Path = path }.Uri;
     }
-
-    public static bool IsLoopback(string host) =>
-        host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
-        || (IPAddress.TryParse(host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address));
 
     /// <summary>Sets the two base addresses and makes these options current.</summary>
     public void Apply()

@@ -1,18 +1,20 @@
 using Desktop.Startup;
 
+// Runs on the process's main thread from start to end: the window must live there on every platform.
+CommandLine options;
 try
 {
-    var options = CommandLine.Parse(args);
-    return await AppRunner.RunAsync(options);
+    options = CommandLine.Parse(args);
 }
-catch (ArgumentException error)
+catch (UsageException error)
 {
     Console.Error.WriteLine(error.Message);
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine(CommandLine.Usage + "  (--help lists every option)");
     return 2;
 }
-catch (FormatException error)
+if (options.ShowHelp)
 {
-    Console.Error.WriteLine(error.Message);
-    return 2;
+    Console.WriteLine(CommandLine.Help);
+    return 0;
 }
+return AppRunner.Run(options);

@@ -1,9 +1,12 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Service.Admin;
 using Service.Data;
+using Service.Domain;
 using Service.Endpoints;
 using Service.Hosting;
+using Service.Logging;
 
 namespace Service;
 
@@ -11,36 +14,70 @@ namespace Service;
 public sealed class BettingService : IAsyncDisposable
 {
     private readonly WebApplication app;
-    private readonly Database database;
+    private readonly Store store;
+    private readonly HashWorkers hashWorkers;
+    private readonly LineLoggerProvider log;
     private readonly CancellationTokenSource stopping = new();
     private Task autoDraw = Task.CompletedTask;
 
-    private BettingService(WebApplication app, Database database, Uri siteRoot)
+    private BettingService(WebApplication app, Store store, HashWorkers hashWorkers, LineLoggerProvider log, Uri siteRoot)
     {
         this.app = app;
-        this.database = database;
+        this.store = store;
+        this.hashWorkers = hashWorkers;
+        this.log = log;
         SiteRoot = siteRoot;
     }
 
     /// <summary>The site root with a trailing slash; endpoints are under SiteRoot + "api/".</summary>
     public Uri SiteRoot { get; }
 
-    /// <summary>Creates the data folder and database when needed, then listens until disposed.</summary>
+    /// <summary>
+    /// Creates the data folder and database when needed, then listens until disposed. Whatever in the environment
+    /// stops the start (the folder, the database file, the address) ends in a <see cref="ServiceStartException"/>.
+    /// </summary>
     public static async Task<BettingService> StartAsync(ServiceOptions options, CancellationToken ct = default)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var (database, context) = await Task.Run(() => Storage.Prepare(options), ct);
-        var app = WebHostFactory.Build(options, context);
-        await app.StartAsync(ct);
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
-                      ?? throw new InvalidOperationException("The web host reported no listening address.");
-        var service = new BettingService(app, database, new Uri(address.TrimEnd('/') + "/"));
-        if (options.DemoAutoDraw)
+        ListenAddresses.Check(options.Urls, options.LoopbackOnly);
+        var hashWorkers = new HashWorkers(options.HashThreads, options.HashThreads * 16);
+        var hasher = new PasswordHasher(options.PasswordIterations, hashWorkers);
+        Store? store = null;
+        LineLoggerProvider? log = null;
+        WebApplication? app = null;
+        try
         {
-            var draw = new AutoDraw(database, context.Clock);
-            service.autoDraw = Task.Run(() => draw.RunAsync(options.AutoDrawInterval, options.Clock, service.stopping.Token));
+            var (database, site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
+            store = new Store(database);
+            log = new LineLoggerProvider(Console.Error, FileLog.For(options),
+                options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
+            var context = new ServiceContext(options, store, site, hasher);
+            app = WebHostFactory.Build(options, context, log);
+            await Listen(app, options.Urls, ct);
+            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
+                          ?? throw new ServiceStartException("The web server reported no listening address.");
+            var service = new BettingService(app, store, hashWorkers, log, new Uri(address.TrimEnd('/') + "/"));
+            if (options.DemoAutoDraw)
+            {
+                var draw = new AutoDraw(store, context.Clock);
+                service.autoDraw = Task.Run(() => draw.RunAsync(options.AutoDrawInterval, options.Clock, service.stopping.Token));
+            }
+            return service;
         }
-        return service;
+        catch
+        {
+            if (app is not null)
+            {
+                await app.DisposeAsync();
+            }
+            if (store is not null)
+            {
+                await store.DisposeAsync();
+            }
+            log?.Dispose();
+            hashWorkers.Dispose();
+            throw;
+        }
     }
 
     public async ValueTask DisposeAsync()
@@ -49,7 +86,25 @@ public sealed class BettingService : IAsyncDisposable
         await autoDraw;
         await app.StopAsync();
         await app.DisposeAsync();
-        database.ReleasePool();
+        await store.DisposeAsync();
+        hashWorkers.Dispose();
+        log.Dispose();
         stopping.Dispose();
+    }
+
+    private static async Task Listen(WebApplication app, string urls, CancellationToken ct)
+    {
+        try
+        {
+            await app.StartAsync(ct);
+        }
+        catch (IOException e) when (e.InnerException is AddressInUseException)
+        {
+            throw new ServiceStartException($"Cannot listen on {urls}: the address and port are already in use by another program.", e);
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or UnauthorizedAccessException)
+        {
+            throw new ServiceStartException($"Cannot listen on {urls}: {e.Message}", e);
+        }
     }
 }

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Service.Admin;
+using Service.Domain;
 using Service.Hosting;
+using Service.Logging;
 
 namespace Service;
 
@@ -8,13 +10,16 @@ internal static class Program
 {
     private const string DefaultUrls = "http://127.0.0.1:5080";
 
-    private static readonly string[] KnownOptions = ["urls", "data", "demo-draw", "verbose", "demo-password", "help"];
+    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log"];
+    private static readonly string[] FlagOptions = ["demo-draw", "verbose", "no-rate-limits", "help"];
 
     private static readonly string Usage = $"""
-        usage: Service [--urls URLS] [--data DIR] [--demo-draw] [--verbose] [--demo-password PASSWORD]
+        usage: Service [--urls URLS] [--data DIR] [--log FILE] [--demo-draw] [--verbose] [--demo-password PASSWORD]
                Service admin COMMAND ... [--data DIR]   (Service admin --help lists the commands)
           --urls   listening address, default {DefaultUrls}
           --data   data folder, default {DefaultDataDirectory.Path}
+          --log    service log (warnings, errors and their details), default service.log in the data folder
+          --no-rate-limits   lifts the per-address and per-number request limits, for load tests only
         """;
 
     public static async Task<int> Main(string[] args)
@@ -24,24 +29,48 @@ internal static class Program
             return AdminCli.Run(new CommandLine(args[1..]));
         }
         var line = new CommandLine(args);
-        if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(KnownOptions).FirstOrDefault() is not null)
+        if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(ValueOptions).Except(FlagOptions).Any())
         {
             Console.Error.WriteLine(Usage);
             return line.Flag("help") ? 0 : 2;
         }
-        var urls = line.Value("urls") ?? DefaultUrls;
-        if (!IsLoopback(urls))
+        if (ValueOptions.FirstOrDefault(o => line.Flag(o) && string.IsNullOrWhiteSpace(line.Value(o))) is { } bare)
         {
-            Console.Error.WriteLine($"Warning: {urls} is reachable from other machines.");
+            Console.Error.WriteLine($"--{bare} needs a value{(bare == "urls" ? ", such as --urls " + DefaultUrls : "")}.");
+            return 2;
         }
+        var urls = line.Value("urls") ?? DefaultUrls;
         var options = new ServiceOptions
         {
             Urls = urls,
+            LoopbackOnly = false,
             DataDirectory = line.Value("data") ?? DefaultDataDirectory.Path,
+            LogFile = line.Value("log"),
             DemoAutoDraw = line.Flag("demo-draw"),
             VerboseLogging = line.Flag("verbose"),
             DemoPlayerPassword = line.Value("demo-password") ?? new ServiceOptions().DemoPlayerPassword,
+            Limits = line.Flag("no-rate-limits") ? AbuseLimits.LoadTest : new AbuseLimits(),
         };
+        try
+        {
+            ListenAddresses.Check(urls, loopbackOnly: false);
+            if (!ListenAddresses.IsLoopback(urls))
+            {
+                Console.Error.WriteLine($"Warning: {urls} is reachable from other machines.");
+            }
+            return await RunAsync(options);
+        }
+        catch (ServiceStartException e)
+        {
+            var log = FileLog.For(options);
+            log.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} Service cannot start: {LogScrubber.Scrub(e.ToString())}");
+            Console.Error.WriteLine($"Service cannot start: {e.Message} (details in {log.Path})");
+            return 2;
+        }
+    }
+
+    private static async Task<int> RunAsync(ServiceOptions options)
+    {
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -63,8 +92,4 @@ internal static class Program
             stop.Cancel();
         }
     }
-
-    private static bool IsLoopback(string urls) => urls.Split(';').All(u =>
-        Uri.TryCreate(u.Replace("*", "0.0.0.0").Replace("+", "0.0.0.0"), UriKind.Absolute, out var uri) &&
-        (uri.IsLoopback || uri.Host == "localhost"));
 }

@@ -1,13 +1,30 @@
+using Service.Domain;
+
 namespace Service;
 
 /// <summary>Settings of one running betting service.</summary>
-public sealed class ServiceOptions
+public sealed record ServiceOptions
 {
     /// <summary>Folder that holds the database; created when missing.</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory.Path;
 
-    /// <summary>Listening address; port 0 picks a free loopback port.</summary>
+    /// <summary>Listening address(es), separated by ';'; port 0 picks a free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Refuse to start on any address but loopback (the app's embedded service); the standalone service clears it.</summary>
+    public bool LoopbackOnly { get; init; } = true;
+
+    /// <summary>Most connections open at once; null takes what the process's open-file limit leaves room for.</summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>Threads that hash passwords; sign-ins beyond them wait their turn.</summary>
+    public int HashThreads { get; init; } = HashWorkers.DefaultThreads;
+
+    /// <summary>Limits against guessing and flooding (lockouts, codes sent, request rates).</summary>
+    public AbuseLimits Limits { get; init; } = new();
+
+    /// <summary>The service's own log (warnings and errors with their details); null puts service.log in the data folder.</summary>
+    public string? LogFile { get; init; }
 
     /// <summary>PBKDF2-HMAC-SHA256 iterations for new password hashes.</summary>
     public int PasswordIterations { get; init; } = 600_000;

@@ -1,5 +1,6 @@
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Input;
 using Platform.Net;
 using Platform.Os;
 using Platform.Storage;
@@ -63,7 +64,7 @@ public sealed class TestApp
 
     public bool Visible(string path) => View(path).IsVisible;
 
-    /// <summary>Taps a button or toggle as a player would; fails when it is hidden.</summary>
+    /// <summary>Taps a button or toggle where a player's finger can reach it; fails when it is hidden or covered.</summary>
     public void Tap(string path)
     {
         var view = View(path);
@@ -72,11 +73,12 @@ public sealed class TestApp
         Host.Input.Tap(target);
     }
 
-    /// <summary>Focuses the field and types the text one character at a time.</summary>
+    /// <summary>Focuses the field, which a finger must reach, and types the text one character at a time at its end.</summary>
     public void Type(string path, string text)
     {
         var field = View<InputField>(path);
         Assert.True(field.IsVisible, $"'{path}' is hidden");
+        TouchPoint.Find(Host, field);
         field.ActivateInputField();
         foreach (var c in text) Host.Input.Character(c);
     }

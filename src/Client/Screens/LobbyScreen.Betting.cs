@@ -102,8 +102,8 @@ public sealed partial class LobbyScreen
         slip.InputPerfab = AmountCell();
 
         var footer = SlipFooter.Add(panel, "GridFooter");
-        footer.Bar.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent)).Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin)
-            .OnClick(slip.Submit);
+        panel.MainButton = footer.Bar.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent))
+            .Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin).OnClick(slip.Submit);
         panel.AddController(new ChangeWatch(() =>
         {
             header.ShowContext(BetContext.Describe());

@@ -56,6 +56,7 @@ public sealed partial class LobbyScreen
 
         entry.myButton = card.Add(Ui.Button("myButton", "Generate")).Sized(0, Theme.TouchHeight);
         entry.myButton.OnClick(entry.GenerateRecords);
+        card.MainButton = entry.myButton;
 
         entry.ActivePanel = content.Add(Ui.Panel("ActivePanel", Theme.Card, Theme.Radius)).Sized(0, 72);
         entry.ActivePanel.Add(Ui.Caption("ActiveHint", "Tap Generate to see the numbers you play").OneLine()).Stretch(left: Theme.Gap, right: Theme.Gap)
@@ -67,10 +68,17 @@ public sealed partial class LobbyScreen
         entry.TotalBids = footer.Bids;
         entry.TotalPoint = footer.Points;
         // Sends the chosen numbers; the bet slip binds its action when it docks into this panel.
-        footer.Bar.Add(Ui.Button("BettingArrayTo", "Place bet", ButtonStyle.Accent)).Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin);
+        // Enter submits the chosen numbers once they are on show; the entry card's own Enter generates them.
+        entry.EnterDigitActive.MainButton = footer.Bar.Add(Ui.Button("BettingArrayTo", "Place bet", ButtonStyle.Accent))
+            .Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin);
 
+        // The foot comes and goes with the chosen numbers, at once where the entry shows or hides them and a frame
+        // later otherwise, so Enter right after Generate finds its submit.
+        void ShowFoot() => footer.Bar.SetActive(entry.EnterDigitActive.IsShown);
+        entry.myButton.OnClick(ShowFoot);
         entry.ArrangeForGameType = gameType =>
         {
+            ShowFoot();
             var byToggle = gameType is 14 or 15;
             main.SetActive(!byToggle);
             toggles.SetActive(byToggle);
@@ -86,7 +94,7 @@ public sealed partial class LobbyScreen
         {
             header.Title.Text = root.Find<Label>("Marketname2")?.Text ?? "";
             header.ShowContext(BetContext.Describe());
-            footer.Bar.SetActive(entry.EnterDigitActive.IsShown);
+            ShowFoot();
             SlipSummary.ShowBalance(footer);
             chosen.Follow();
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));

@@ -151,7 +151,10 @@ public sealed partial class LobbyScreen
     private static void BuildMessagePanel(View root, LobbyControllers lobby)
     {
         var user = lobby.User;
-        var toast = root.Add(Ui.Panel("ErrorPanel", Theme.Ink, Theme.Radius)).At(Theme.Margin, 0, Theme.ContentWidth, 0).Hidden();
+        // Drawn as a tinted image, which takes no touch: a tap on the message reaches what lies under it, and only
+        // its close control answers.
+        var toast = root.Add(new ImageView("ErrorPanel") { Color = Theme.Ink, CornerRadius = Theme.Radius })
+            .At(Theme.Margin, 0, Theme.ContentWidth, 0).Hidden();
         user.ErrorPanel = toast;
         var mark = toast.Add(Ui.Panel("ErrorMark", Theme.Danger, 24)).At(Theme.Gap + 4, 0, 48, 48);
         var icon = mark.Add(Ui.Icon("ErrorMarkIcon", Icons.Alert, Theme.OnPrimary)).Stretch(10, 10, 10, 10);

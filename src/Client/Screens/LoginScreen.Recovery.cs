@@ -26,7 +26,7 @@ public sealed partial class LoginScreen
         var resend = FootLink(card, "ForSendBtn", "Resend OTP", 0).Hidden();
         resend.OnClick(login.Forgetpassword);
         login.ForSendBtn = resend;
-        FootLink(card, "ForgetBack", "Back to sign in", 1).OnClick(card.Hide);
+        card.BackButton = FootLink(card, "ForgetBack", "Back to sign in", 1).OnClick(card.Hide);
 
         FootLink(login.LoginPanel, "ShowRecovery", "Forgot password?", 0).OnClick(card.Show);
     }

@@ -25,7 +25,7 @@ public sealed partial class LoginScreen
         var send = card.Add(Ui.Button("RegsiterOtpSend", "Send OTP")).Row(slotTop + SlotHeight + Theme.GapSmall, Theme.TouchHeight, Theme.Inset, Theme.Inset);
         send.OnClick(login.RegsiterOtpSend);
         card.MainButton = send;
-        FootLink(card, "RegisterBack", "Already registered? Sign in", 0, columns: 1).OnClick(card.Hide);
+        card.BackButton = FootLink(card, "RegisterBack", "Already registered? Sign in", 0, columns: 1).OnClick(card.Hide);
 
         login.OTPPanel = card.Add(OtpPanel(login)).Hidden();
 
@@ -66,7 +66,8 @@ public sealed partial class LoginScreen
         panel.Add(Ui.Caption("ResendHint", "No code? Ask again when the countdown ends").OneLine()).Row(620, 36, Theme.Inset, Theme.Inset);
 
         FootLink(panel, "OtpChangeDetails", "Change details", 0, columns: 2, height: RegistrationHeight).OnClick(panel.Hide);
-        FootLink(panel, "OtpBack", "Back to sign in", 1, columns: 2, height: RegistrationHeight).OnClick(() => panel.Parent?.Hide());
+        panel.BackButton = FootLink(panel, "OtpBack", "Back to sign in", 1, columns: 2, height: RegistrationHeight)
+            .OnClick(() => panel.Parent?.Hide());
         return panel;
     }
 

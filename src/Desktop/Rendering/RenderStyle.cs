@@ -27,8 +27,8 @@ public sealed record RenderStyle
 
     public float CaretWidth { get; init; } = 3;
 
-    /// <summary>Inner horizontal padding of an input field's text.</summary>
-    public float FieldPadding { get; init; } = 20;
+    /// <summary>Band behind the selected text of the focused field.</summary>
+    public Color Selection { get; init; } = new(0.2f, 0.4f, 1f, 0.25f);
 
     /// <summary>Share of the way from the field's text colour to its fill that a placeholder is drawn at (then kept readable).</summary>
     public float PlaceholderFade { get; init; } = 0.45f;

@@ -22,6 +22,25 @@ public sealed partial class TreeRenderer
             var border = button.Interactable ? button.Border : ColorMath.Disabled(button.Border, backdrop);
             surface.StrokeRectangle(button.Bounds, button.CornerRadius, style.BorderWidth, border);
         }
+        if (button.IsBusy) DrawBusyMark(button.Bounds, ColorMath.Ink(ColorMath.Over(fill, backdrop)));
+    }
+
+    /// <summary>A small spinner at the button's right end, clear of a centred caption, in the ink of the button's face.</summary>
+    private void DrawBusyMark(RectF box, Color ink)
+    {
+        var radius = Math.Min(box.Height * 0.22f, 14f);
+        if (radius < 4 || box.Width < radius * 6) return;
+        var centre = new Vector2(box.Right - radius - Math.Max(10f, box.Height * 0.18f), box.Y + box.Height / 2);
+        var lead = BusyMark.Step(frame.Now) % BusyMark.Spokes;
+        for (var spoke = 0; spoke < BusyMark.Spokes; spoke++)
+        {
+            var angle = MathF.Tau * spoke / BusyMark.Spokes;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            // The lead spoke is solid; those behind it fade like a tail.
+            var behind = (lead - spoke + BusyMark.Spokes) % BusyMark.Spokes;
+            var alpha = 1f - 0.8f * behind / BusyMark.Spokes;
+            surface.DrawLine(centre + direction * radius * 0.45f, centre + direction * radius, radius * 0.24f, ink with { A = ink.A * alpha });
+        }
     }
 
     /// <summary>A button's fill in its state: washed out when disabled, shaded under the pointer, more so while held.</summary>

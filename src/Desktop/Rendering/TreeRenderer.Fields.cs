@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Input;
 using Platform.Views;
 
 namespace Desktop.Rendering;
@@ -16,16 +17,14 @@ public sealed partial class TreeRenderer
         if (focused) surface.StrokeRectangle(box, field.CornerRadius, style.FocusWidth, style.Focus);
         else if (field.Border.A > 0) surface.StrokeRectangle(box, field.CornerRadius, style.BorderWidth, field.Border);
 
+        // The same geometry places a tap's caret, so the caret lands where the text is drawn.
         var size = field.FontSize;
-        var padding = Math.Min(style.FieldPadding, box.Width / 4);
-        var inner = new RectF(box.X + padding, box.Y, Math.Max(0, box.Width - 2 * padding), box.Height);
+        var inner = FieldGeometry.Inner(field);
         var top = box.Y + (box.Height - size) / 2;
         var text = field.DisplayText;
-        var caret = Math.Clamp(field.CaretPosition, 0, text.Length);
-        var caretX = caret == 0 ? 0 : surface.MeasureText(text[..caret], size, false);
-        // Keep the caret in view: a text longer than the box slides left while it is edited.
-        var scroll = focused ? Math.Max(0, caretX - inner.Width + style.CaretWidth) : 0;
+        var scroll = FieldGeometry.Scroll(field, focused, Measure);
 
+        if (focused && field.HasSelection) DrawSelection(field, inner, top, scroll);
         if (text.Length == 0)
         {
             if (field.Placeholder.Length > 0)
@@ -42,9 +41,20 @@ public sealed partial class TreeRenderer
 
         if (focused && enabled && CaretBlink.IsShown(frame.Now, field.CaretEpoch))
         {
-            var x = inner.X + caretX - scroll + style.CaretWidth / 2;
+            var x = inner.X + FieldGeometry.OffsetOf(field, field.CaretPosition, Measure) - scroll + style.CaretWidth / 2;
             surface.DrawLine(new Vector2(x, top), new Vector2(x, top + size), style.CaretWidth, field.TextColor);
         }
+    }
+
+    private float Measure(string text, float size) => surface.MeasureText(text, size, false);
+
+    /// <summary>A band behind the selected characters, cut to the field's inner box.</summary>
+    private void DrawSelection(InputField field, RectF inner, float top, float scroll)
+    {
+        var from = inner.X + FieldGeometry.OffsetOf(field, field.SelectionStart, Measure) - scroll;
+        var to = inner.X + FieldGeometry.OffsetOf(field, field.SelectionEnd, Measure) - scroll;
+        var band = new RectF(from, top, to - from, field.FontSize).Intersect(inner);
+        if (band.Width > 0) surface.FillRectangle(band, 0, style.Selection);
     }
 
     private void DrawFieldText(string text, RectF inner, float top, float scroll, float size, Color color)

@@ -30,8 +30,6 @@ public static class ScriptParser
         ["screenshot"] = (0, true),
     };
 
-    public static readonly string[] Keys = ["back", "enter", "tab", "backspace"];
-
     public static List<ScriptCommand> Parse(IEnumerable<string> lines)
     {
         var commands = new List<ScriptCommand>();
@@ -83,8 +81,8 @@ public static class ScriptParser
         {
             case "wait" when !double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s) || s < 0:
                 throw new ScriptSyntaxException(number, $"'{args[0]}' is not a number of seconds");
-            case "key" when !Keys.Contains(args[0]):
-                throw new ScriptSyntaxException(number, $"unknown key '{args[0]}' (back, enter, tab or backspace)");
+            case "key" when !ScriptKeys.Names.ContainsKey(args[0]):
+                throw new ScriptSyntaxException(number, $"unknown key '{args[0]}' ({string.Join(", ", ScriptKeys.Names.Keys)})");
             case "expect-label" or "expect-children" when !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out _):
                 throw new ScriptSyntaxException(number, $"'{args[1]}' is not a count or index");
             case "expect-interactable" when args[1] is not ("true" or "false"):

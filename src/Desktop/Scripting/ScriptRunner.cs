@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Views;
@@ -89,9 +90,23 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
     /// <summary>A finger down and up on the view, where a player could reach it.</summary>
     private void Touch(View target, string path)
     {
-        var point = TouchPoint.Find(host, target, path);
+        var point = Reach(target, path);
         host.Input.PointerDown(point);
         host.Input.PointerUp(point);
+    }
+
+    private Vector2 Reach(View target, string path)
+    {
+        try
+        {
+            return TouchPoint.Find(host, target);
+        }
+        catch (UnreachableViewException unreachable)
+        {
+            throw new ScriptFailure(unreachable.OutOfSight
+                ? $"expected '{path}' to be on screen to reach it, got it out of sight"
+                : $"expected '{path}' to be reachable by a touch, got it covered by {unreachable.Cover}");
+        }
     }
 
     private InputField Field(string path, bool acting)
@@ -112,21 +127,15 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         foreach (var c in text) host.Input.Character(c);
     }
 
-    private void Key(string key) => host.Input.KeyDown(key switch
-    {
-        "back" => Platform.Input.Key.Back,
-        "enter" => Platform.Input.Key.Enter,
-        "tab" => Platform.Input.Key.Tab,
-        _ => Platform.Input.Key.Backspace,
-    });
+    private void Key(string key) => host.Input.KeyDown(ScriptKeys.Names[key]);
 
     private void Set(string path, string text)
     {
         var field = Field(path, acting: true);
         // A player can put text only into a field that takes it and that a finger reaches.
         if (!field.Interactable) return;
-        TouchPoint.Find(host, field, path);
-        field.Text = text;
+        Reach(field, path);
+        host.Guard("a value-changed handler", () => field.Text = text);
     }
 
     private static string ReadText(View view, string path)

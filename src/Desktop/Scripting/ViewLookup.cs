@@ -1,3 +1,4 @@
+using Platform.Input;
 using Platform.Screens;
 using Platform.Views;
 
@@ -37,16 +38,7 @@ public static class ViewLookup
     /// <summary>The labels of the subtree in hierarchy order with the view itself first; shown ones only.</summary>
     public static List<Label> Labels(View view) => ShownBelow<Label>(view, includeSelf: true).ToList();
 
-    public static string KindOf(View view) => view switch
-    {
-        Button => "button",
-        Toggle => "toggle",
-        InputField => "input",
-        Label => "label",
-        ImageView => "image",
-        ScrollView => "scroll",
-        _ => "panel",
-    };
+    public static string KindOf(View view) => ViewKind.Of(view);
 
     public static bool? Interactable(View view) => view switch
     {

@@ -11,16 +11,18 @@ using Platform.Os;
 using Platform.Storage;
 using Platform.Tasks;
 using Platform.Text;
-using Service;
 
 namespace Desktop.Startup;
 
-/// <summary>Builds the app from the command line and runs it: in a window, or headless through a script.</summary>
+/// <summary>
+/// Builds the app from the command line and runs it on the calling thread, which is the process's main thread: in a
+/// window, or headless through a script. Exit codes: 0 done, 1 a failed script, 2 a bad command line or environment.
+/// </summary>
 public static class AppRunner
 {
     private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(10);
 
-    public static async Task<int> RunAsync(CommandLine options)
+    public static int Run(CommandLine options)
     {
         options = TourCommand.Prepare(options);
         // A script that cannot be read ends the run before any service or window is started.
@@ -28,25 +30,76 @@ public static class AppRunner
         if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
 
         var settingsDir = options.SettingsDir ?? AppFolders.Config();
-        var log = new Log(() => DateTime.Now, options.LogFile ?? Path.Combine(settingsDir, "client.log"));
+        var logPath = options.LogFile ?? Path.Combine(settingsDir, "client.log");
+        StartPlan plan;
+        try
+        {
+            plan = StartPlan.Check(options, settingsDir);
+        }
+        catch (StartupProblem problem)
+        {
+            StartupReport.Problem(problem, logPath);
+            return 2;
+        }
 
-        var config = ClientConfigFile.Read(settingsDir);
-        var serviceUrl = FirstSet(options.ServiceUrl, Environment.GetEnvironmentVariable(ClientOptions.ServiceUrlVariable), config.serviceUrl);
-
-        await using var embedded = serviceUrl is null ? await StartEmbeddedServiceAsync(options, log) : null;
-        var clientOptions = config.ToOptions(ClientOptions.ParseSiteRoot(serviceUrl ?? embedded!.SiteRoot.AbsoluteUri));
+        using var log = new Log(() => DateTime.Now, logPath);
+        using var embedded = plan.SiteRoot is null
+            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath))
+            : null;
+        var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot);
+        IHttpTransport transport = embedded is null
+            ? new HttpClientTransport()
+            : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
 
         // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
         var fonts = new FontLocator(log).Locate();
         var metrics = TextFaces.Metrics(fonts, log);
-        if (options.Headless) return RunHeadless(script!, log, settingsDir, clientOptions, metrics);
+        var services = new AppServices(log, settingsDir, transport, metrics);
+        try
+        {
+            return options.Headless ? RunHeadless(script!, services, clientOptions) : RunWindow(script, services, clientOptions, fonts);
+        }
+        catch (StartupProblem problem)
+        {
+            StartupReport.Problem(problem, logPath);
+            return 2;
+        }
+        catch (Exception error)
+        {
+            StartupReport.Crashed(error, logPath);
+            return 1;
+        }
+    }
 
+    private static int RunWindow(string[]? script, AppServices services, ClientOptions clientOptions, FontFiles fonts)
+    {
         var clock = new SystemClock();
-        var host = ClientApp.Create(Services(clock, log, settingsDir, new WindowClipboard(), metrics), clientOptions);
-        using var window = new DesktopWindow(host, new WindowOptions { Title = "Matka", Fonts = fonts });
+        var host = ClientApp.Create(services.For(clock, new WindowClipboard()), clientOptions);
+        using var window = OpenWindow(host, fonts);
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
+    }
+
+    private static DesktopWindow OpenWindow(AppHost host, FontFiles fonts)
+    {
+        try
+        {
+            return new DesktopWindow(host, new WindowOptions { Title = "Matka", Fonts = fonts });
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new StartupProblem("The window could not be opened on this display: " + error.Message, error);
+        }
+    }
+
+    private static int RunHeadless(string[] lines, AppServices services, ClientOptions clientOptions)
+    {
+        // Virtual time starts at the real local time, so market times compare as they would today.
+        var clock = new ManualClock(DateTime.Now);
+        var host = ClientApp.Create(services.For(clock, new MemoryClipboard()), clientOptions);
+        var driver = new FrameDriver(host, clock, ReplyLimit);
+        return new ScriptRunner(host, new HeadlessScriptClock(driver), Console.Out).Run(lines);
     }
 
     private static bool TryReadScript(string path, out string[] lines)
@@ -64,31 +117,16 @@ public static class AppRunner
         }
     }
 
-    private static int RunHeadless(string[] lines, ILog log, string settingsDir, ClientOptions clientOptions, ITextMetrics metrics)
+    /// <summary>What every host of this run is built from, apart from its clock and clipboard.</summary>
+    private sealed record AppServices(ILog Log, string SettingsDir, IHttpTransport Transport, ITextMetrics Metrics)
     {
-        // Virtual time starts at the real local time, so market times compare as they would today.
-        var clock = new ManualClock(DateTime.Now);
-        var host = ClientApp.Create(Services(clock, log, settingsDir, new MemoryClipboard(), metrics), clientOptions);
-        var driver = new FrameDriver(host, clock, ReplyLimit);
-        return new ScriptRunner(host, new HeadlessScriptClock(driver), Console.Out).Run(lines);
-    }
-
-    private static string? FirstSet(params string?[] values) => values.FirstOrDefault(v => !string.IsNullOrWhiteSpace(v));
-
-    private static HostServices Services(IClock clock, ILog log, string settingsDir, IClipboard clipboard, ITextMetrics metrics) => new(
-        clock,
-        new HttpClientTransport(),
-        new FileSettingsStore(settingsDir, log),
-        log,
-        new ProcessUrlOpener(log),
-        clipboard,
-        metrics);
-
-    private static async Task<BettingService> StartEmbeddedServiceAsync(CommandLine options, ILog log)
-    {
-        var data = options.DataDir ?? AppFolders.Data();
-        log.Info("Starting the local service with its data in " + data);
-        // The embedded service is a demo: it draws each market's results itself at the open and close times.
-        return await BettingService.StartAsync(new ServiceOptions { DataDirectory = data, DemoAutoDraw = true });
+        public HostServices For(IClock clock, IClipboard clipboard) => new(
+            clock,
+            Transport,
+            new FileSettingsStore(SettingsDir, Log),
+            Log,
+            new ProcessUrlOpener(Log),
+            clipboard,
+            Metrics);
     }
 }

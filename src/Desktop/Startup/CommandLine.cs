@@ -1,6 +1,6 @@
 namespace Desktop.Startup;
 
-/// <summary>The program's options: <c>--headless --script FILE --service-url URL --settings-dir DIR --log FILE --data DIR --tour DIR</c>.</summary>
+/// <summary>The program's options; <see cref="Help"/> lists them one a line.</summary>
 public sealed record CommandLine
 {
     public bool Headless { get; init; }
@@ -11,28 +11,61 @@ public sealed record CommandLine
     public string? DataDir { get; init; }
     public string? Tour { get; init; }
 
+    /// <summary>Set by <c>--help</c> or <c>-h</c>: print <see cref="Help"/> and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    private static readonly CommandLineOption[] Options =
+    [
+        new(["--service-url"], "URL", "the service's site root (https, or http on a loopback host); default: the embedded local service",
+            (line, value) => line with { ServiceUrl = value }),
+        new(["--settings-dir"], "DIR", "settings folder (stored profile, session token, client.json, client.log); default ~/.config/matka-client",
+            (line, value) => line with { SettingsDir = value }),
+        new(["--log"], "FILE", "developer log file, also written to standard error; default client.log in the settings folder",
+            (line, value) => line with { LogFile = value }),
+        new(["--data"], "DIR", "data folder of the embedded local service; default ~/.local/share/matka-client/service",
+            (line, value) => line with { DataDir = value }),
+        new(["--script"], "FILE", "runs the commands in FILE (see the README), then exits: 0 done, 1 failed, 2 bad script",
+            (line, value) => line with { Script = value }),
+        new(["--headless"], null, "no window: runs the script on virtual time (needs --script)",
+            (line, _) => line with { Headless = true }),
+        new(["--tour"], "DIR", "walks every screen on a fresh embedded service and saves a screenshot of each into DIR, then exits",
+            (line, value) => line with { Tour = value }),
+        new(["-h", "--help"], null, "prints this help and exits",
+            (line, _) => line with { ShowHelp = true }),
+    ];
+
+    /// <exception cref="UsageException">The arguments are not a command line this program runs.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
         for (var i = 0; i < args.Count; i++)
         {
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-            result = args[i] switch
+            var name = args[i];
+            var option = Options.FirstOrDefault(o => o.Names.Contains(name)) ?? throw new UsageException($"unknown option {name}");
+            var value = "";
+            if (option.Value is not null)
             {
-                "--headless" => result with { Headless = true },
-                "--script" => result with { Script = Value() },
-                "--service-url" => result with { ServiceUrl = Value() },
-                "--settings-dir" => result with { SettingsDir = Value() },
-                "--log" => result with { LogFile = Value() },
-                "--data" => result with { DataDir = Value() },
-                "--tour" => result with { Tour = Value() },
-                var other => throw new ArgumentException($"unknown option {other}"),
-            };
+                if (i + 1 >= args.Count) throw new UsageException($"{name} needs a value ({option.Value})");
+                value = args[++i];
+            }
+            result = option.Apply(result, value);
         }
-        if (result.Headless && result.Script is null) throw new ArgumentException("--headless needs --script FILE");
+        if (result.ShowHelp) return result;
+        if (result.Headless && result.Script is null) throw new UsageException("--headless needs --script FILE");
         return result;
     }
 
-    public const string Usage =
-        "usage: Desktop [--service-url URL] [--settings-dir DIR] [--log FILE] [--data DIR] [--headless] [--script FILE] [--tour DIR]";
+    public static string Usage =>
+        "usage: Desktop " + string.Join(" ", Options.Select(o => $"[{o.Names[^1]}{(o.Value is null ? "" : " " + o.Value)}]"));
+
+    /// <summary>The usage line, then every option with one line of help.</summary>
+    public static string Help
+    {
+        get
+        {
+            var width = Options.Max(o => o.Synopsis.Length) + 2;
+            var lines = Options.Select(o => "  " + o.Synopsis.PadRight(width) + o.Help);
+            return string.Join(Environment.NewLine, [Usage, .. lines]);
+        }
+    }
 }

@@ -23,7 +23,7 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly TextureCache textures;
     private readonly CanvasTarget canvas;
     private readonly TreeRenderer renderer;
-    private readonly RedrawPolicy policy = new();
+    private readonly RedrawPolicy policy;
     private readonly HashSet<Picture> livePictures = new(ReferenceEqualityComparer.Instance);
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
@@ -33,6 +33,7 @@ public sealed partial class DesktopWindow : IDisposable
     public DesktopWindow(AppHost host, WindowOptions options)
     {
         this.host = host;
+        policy = new RedrawPolicy(() => host.Http.HasBusyControl);
         style = options.Style ?? ThemeStyle.Create();
         busyPoll = TimeSpan.FromSeconds(1.0 / Math.Max(1, options.FramesPerSecond));
 

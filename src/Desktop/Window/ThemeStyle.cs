@@ -14,5 +14,6 @@ internal static class ThemeStyle
         ControlEdge = Theme.Muted,
         Placeholder = Theme.Line,
         ScrollThumb = Theme.Muted.WithAlpha(0.45f),
+        Selection = Theme.Primary.WithAlpha(0.25f),
     };
 }

@@ -7,12 +7,16 @@ namespace Platform.Diagnostics;
 /// <summary>
 /// The developer log: "[time] LEVEL message" lines to standard error and, when a path is given, appended to a log
 /// file kept owner-only. Time comes from the injected clock. Text from outside is made harmless on the way: a
-/// "vertoken" value is removed, control characters are shown as escapes, and a line break starts an indented
-/// continuation, so a reply body can neither forge a log line nor drive the terminal.
+/// "vertoken" value is removed, a message longer than <see cref="MaxMessageLength"/> keeps its start and says how
+/// much was left out, control characters are shown as escapes, and a line break starts an indented continuation, so
+/// a reply body can neither forge a log line, flood the log nor drive the terminal.
 /// </summary>
 public sealed class Log : ILog, IDisposable
 {
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
+    /// <summary>The characters of a message that reach the log; a reply body is rarely longer, a hostile one may be far longer.</summary>
+    public const int MaxMessageLength = 4096;
 
     private readonly Lock gate = new();
     private readonly Func<DateTime> clock;
@@ -44,7 +48,7 @@ public sealed class Log : ILog, IDisposable
 
     public void Print(string line)
     {
-        lock (gate) standardOutput.WriteLine(Sanitize(line));
+        lock (gate) standardOutput.WriteLine(Sanitize(Bounded(line ?? "")));
     }
 
     public void Dispose()
@@ -57,7 +61,7 @@ public sealed class Log : ILog, IDisposable
     }
 
     public static string FormatLine(DateTime time, LogLevel level, string message) =>
-        $"[{time.ToString(TimeFormat, CultureInfo.InvariantCulture)}] {LevelName(level)} {Sanitize(Secrets.WithoutToken(message ?? ""))}";
+        $"[{time.ToString(TimeFormat, CultureInfo.InvariantCulture)}] {LevelName(level)} {Sanitize(Bounded(Secrets.WithoutToken(message ?? "")))}";
 
     public static string LevelName(LogLevel level) => level switch
     {
@@ -65,6 +69,15 @@ public sealed class Log : ILog, IDisposable
         LogLevel.Warning => "WARNING",
         _ => "ERROR",
     };
+
+    /// <summary>The first <see cref="MaxMessageLength"/> characters and the count of the rest; a shorter text unchanged.</summary>
+    public static string Bounded(string text)
+    {
+        if (text.Length <= MaxMessageLength) return text;
+        // Never split a character written as two halves.
+        var kept = char.IsHighSurrogate(text[MaxMessageLength - 1]) ? MaxMessageLength - 1 : MaxMessageLength;
+        return $"{text.AsSpan(0, kept)}... ({text.Length - kept} more characters left out)";
+    }
 
     /// <summary>Control characters become visible escapes (\u001b); a line break is kept but the next line is indented.</summary>
     public static string Sanitize(string text)

@@ -67,19 +67,30 @@ public sealed class AppHost
     public void Frame(float deltaTime)
     {
         Scheduler.BeginFrame(deltaTime);
-        try
+        Guard("a frame", () =>
         {
             Screens.Current?.RunControllers();
             Scheduler.RunFrame();
-        }
-        catch (Exception error)
-        {
-            // An exception from a controller's own code must not end the app.
-            Log.Write(LogLevel.Error, "Unhandled error in a frame: " + error);
-        }
+        });
         Screens.EndFrame();
         Input.EndFrame();
         ResolveLayout();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> so that an exception from the app's own code (a controller's update, a button,
+    /// toggle, value-changed, per-character or key handler) is logged with its stack and the app goes on.
+    /// </summary>
+    public void Guard(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Write(LogLevel.Error, $"Unhandled error in {what}: {error}");
+        }
     }
 
     /// <summary>Lays the tree out again when anything changed since the last pass.</summary>

@@ -12,4 +12,6 @@ public static class TransportErrors
     public const string BodyFailedPrefix = "Failed to receive data: ";
     public const string Aborted = "Request aborted";
     public const string MalformedUrl = "Malformed URL";
+    public const string RefusedAddress = "Refused to send to an address that is not https (plain http only to this machine)";
+    public const string ReplyTooLargePrefix = "Reply too large: more than ";
 }

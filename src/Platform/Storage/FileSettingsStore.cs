@@ -5,7 +5,8 @@ namespace Platform.Storage;
 /// <summary>
 /// Settings kept in one JSON file in an owner-only folder. Save replaces the file atomically (a flushed temporary file
 /// renamed over it), so a crash leaves either the old or the new content. A file that cannot be read or parsed is
-/// treated as empty, with a warning; a failed save is logged and the values stay in memory.
+/// treated as empty, with a warning; a failed save is logged and the values stay in memory. A folder or file left
+/// open to other users by an earlier version, or by hand, is made owner-only when the store opens, with a warning.
 /// </summary>
 public sealed partial class FileSettingsStore : SettingsStoreBase
 {
@@ -20,6 +21,8 @@ public sealed partial class FileSettingsStore : SettingsStoreBase
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         this.log = log;
+        MakeOwnerOnly(Folder, "folder");
+        MakeOwnerOnly(FilePath, "file");
         Load();
     }
 
@@ -71,6 +74,19 @@ public sealed partial class FileSettingsStore : SettingsStoreBase
 
         if (TryDeserialize(content, out var loaded, out var problem)) ReplaceAll(loaded);
         else log.Write(LogLevel.Warning, "Settings file is corrupt, starting with empty settings: " + problem);
+    }
+
+    /// <summary>The session token lives here: nobody but its owner may read it.</summary>
+    private void MakeOwnerOnly(string path, string what)
+    {
+        try
+        {
+            if (OwnerOnly.Tighten(path)) log.Write(LogLevel.Warning, $"The settings {what} {path} was open to other users; it is now owner-only");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"The settings {what} {path} is open to other users and could not be made owner-only: {error.Message}");
+        }
     }
 
     /// <summary>Temporary files of saves that a crash interrupted; the main file is complete without them.</summary>

@@ -10,12 +10,33 @@ public static class OwnerOnly
 
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates <paramref name="path"/> and any missing parent owner-only; an existing folder keeps its mode.</summary>
+    /// <summary>
+    /// Creates <paramref name="path"/> owner-only (missing parents get the platform's default mode); an existing folder
+    /// is left as it is, see <see cref="Tighten"/>.
+    /// </summary>
     public static void CreateFolder(string path)
     {
         if (Directory.Exists(path)) return;
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
         else Directory.CreateDirectory(path, FolderMode);
+    }
+
+    private const UnixFileMode OthersBits = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+                                            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    /// <summary>
+    /// Takes every right of other users off an existing folder or file, keeping the owner's. True when there was
+    /// something to take off; false when it was owner-only already, is absent, or the platform has no such modes.
+    /// </summary>
+    /// <exception cref="IOException">The mode could not be changed.</exception>
+    /// <exception cref="UnauthorizedAccessException">The path belongs to another user.</exception>
+    public static bool Tighten(string path)
+    {
+        if (OperatingSystem.IsWindows() || !Path.Exists(path)) return false;
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & OthersBits) == 0) return false;
+        File.SetUnixFileMode(path, mode & ~OthersBits);
+        return true;
     }
 
     /// <summary>Options for a new file that is owner-only from the moment it exists (no window with a wider mode).</summary>

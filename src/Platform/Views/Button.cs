@@ -22,6 +22,12 @@ public class Button : View
 
     public Color Color { get => color; set => SetField(ref color, value); }
 
+    /// <summary>
+    /// Whether a request begun by a press of this button is still under way: the button then looks busy. It stays
+    /// pressable; a second press sends again.
+    /// </summary>
+    public bool IsBusy => Screen?.Host.Http.IsBusy(this) ?? false;
+
     public Button OnClick(Action handler)
     {
         handlers.Add(_ => handler());
@@ -38,7 +44,10 @@ public class Button : View
     public bool Press()
     {
         if (!IsVisible || !interactable) return false;
-        foreach (var handler in handlers.ToList()) handler(this);
+        using (Screen?.Host.Http.StartedBy(this))
+        {
+            foreach (var handler in handlers.ToList()) handler(this);
+        }
         return true;
     }
 

@@ -8,9 +8,10 @@ public delegate char CharacterHook(string text, int caret, char added);
 
 /// <summary>
 /// A single-line text entry. Every change of the text raises the value-changed handlers; typed characters pass the
-/// content type's filter, then the hooks, then the character limit.
+/// content type's filter, then the hooks, then the character limit. A selection runs from an anchor to the caret;
+/// typing over it deletes it first, as a backspace would, then inserts through the same path.
 /// </summary>
-public class InputField : View
+public partial class InputField : View
 {
     public const char BackspaceCharacter = '\b';
 
@@ -18,6 +19,7 @@ public class InputField : View
     private readonly List<CharacterHook> hooks = [];
     private string text = "";
     private int caret;
+    private int anchor;
     private bool interactable = true;
     private string placeholder = "";
     private InputContentType contentType;
@@ -36,10 +38,11 @@ public class InputField : View
         set => Replace(value ?? "");
     }
 
+    /// <summary>Where typing goes; setting it drops any selection.</summary>
     public int CaretPosition
     {
         get => caret;
-        set => SetField(ref caret, Math.Clamp(value, 0, text.Length));
+        set => MoveCaret(value, extend: false);
     }
 
     public string Placeholder { get => placeholder; set => SetField(ref placeholder, value ?? ""); }
@@ -66,6 +69,9 @@ public class InputField : View
     /// <summary>Clock time at which the field last gained the focus or changed; the caret blinks from there.</summary>
     public double CaretEpoch { get; internal set; }
 
+    /// <summary>How far a text wider than the field is slid left, in canvas units, so the caret stays in view.</summary>
+    public float TextScroll { get; internal set; }
+
     public bool IsFocused => Screen?.Host.Focus.Owner == this;
 
     public void OnValueChanged(Action<string> handler) => valueChanged.Add(handler);
@@ -89,65 +95,8 @@ public class InputField : View
     public void SetTextWithoutNotify(string value)
     {
         text = value ?? "";
-        caret = Math.Min(caret, text.Length);
+        caret = anchor = Math.Min(caret, text.Length);
         ChangeTracker.Touch();
-    }
-
-    /// <summary>One typed character, as the keyboard delivers it: through the filter, the hooks and the limit.</summary>
-    public void TypeCharacter(char c)
-    {
-        if (!interactable) return;
-        if (c == BackspaceCharacter)
-        {
-            if (RunHooks(c) == BackspaceCharacter && caret > 0) Edit(text.Remove(caret - 1, 1), caret - 1);
-            return;
-        }
-        if (char.IsControl(c) || !Accepts(c)) return;
-        var result = RunHooks(c);
-        if (result == '\0' || char.IsControl(result)) return;
-        if (CharacterLimit > 0 && text.Length >= CharacterLimit) return;
-        Edit(text.Insert(caret, result.ToString()), caret + 1);
-    }
-
-    public void DeleteForward()
-    {
-        if (interactable && caret < text.Length) Edit(text.Remove(caret, 1), caret);
-    }
-
-    private char RunHooks(char c)
-    {
-        foreach (var hook in hooks.ToList())
-        {
-            c = hook(text, caret, c);
-            if (c == '\0') return c;
-        }
-        return c;
-    }
-
-    private bool Accepts(char c) => ContentType switch
-    {
-        InputContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && caret == 0 && !text.Contains('-')),
-        InputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && caret == 0 && !text.Contains('-'))
-                                          || (c == '.' && !text.Contains('.')),
-        InputContentType.Pin => char.IsAsciiDigit(c),
-        _ => true,
-    };
-
-    private void Replace(string value)
-    {
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
-        Edit(value, value.Length);
-    }
-
-    private void Edit(string value, int newCaret)
-    {
-        var changed = value != text;
-        text = value;
-        caret = Math.Clamp(newCaret, 0, text.Length);
-        CaretEpoch = Screen?.Host.Clock.Seconds ?? 0;
-        ChangeTracker.Touch();
-        if (!changed) return;
-        foreach (var handler in valueChanged.ToList()) handler(text);
     }
 
     protected override View CreateCopy() => new InputField(Name);

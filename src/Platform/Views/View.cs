@@ -52,8 +52,11 @@ public partial class View
     /// <summary>Laid out by the parent's layout group when it has one; null leaves children where their rectangles put them.</summary>
     public LayoutGroup? Layout { get => layout; set => SetField(ref layout, value); }
 
-    /// <summary>Button pressed by Enter while an input field inside this view has the focus.</summary>
+    /// <summary>Button pressed by Enter while an input field inside this view has the focus, or while it is the topmost such view.</summary>
     public Button? MainButton { get; set; }
+
+    /// <summary>Button pressed by the back key while this is the topmost shown view that has one.</summary>
+    public Button? BackButton { get; set; }
 
     /// <summary>The screen this view belongs to, once the tree is part of one.</summary>
     public Screen? Screen => Parent?.Screen ?? OwnScreen;

@@ -20,9 +20,9 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
 
     public AdminOutcome RejectWithdrawal(long id) => DecideWithdrawal(id, pay: false);
 
-    public AdminOutcome Declare(int marketId, string session, int panna, DateOnly? day) =>
-        ResultDeclaration.Declare(database, marketId, day ?? clock.Today,
-            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna);
+    public AdminOutcome Declare(int marketId, string session, int panna, DateOnly? day) => Write(db =>
+        ResultDeclaration.Declare(db, marketId, day ?? clock.Today,
+            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna));
 
     public List<(Market Market, DrawResult Today)> MarketsToday()
     {
@@ -44,10 +44,8 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
         return (Deposits.Count(db, playerId), Withdrawals.Count(db, playerId), Bids.Count(db, playerId));
     }
 
-    private AdminOutcome DecideDeposit(long id, bool approve)
+    private AdminOutcome DecideDeposit(long id, bool approve) => Write(db =>
     {
-        using var db = database.Open();
-        db.BeginImmediate();
         if (Deposits.Find(db, id) is not { State: FundsState.Pending } deposit)
         {
             return AdminOutcome.Refused($"Deposit {id} is not pending.");
@@ -57,14 +55,11 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
         {
             Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
         }
-        db.Commit();
         return AdminOutcome.Done($"Deposit {id} of {Money.Show(deposit.AmountPaise)} {(approve ? "approved and credited" : "rejected")}.");
-    }
+    });
 
-    private AdminOutcome DecideWithdrawal(long id, bool pay)
+    private AdminOutcome DecideWithdrawal(long id, bool pay) => Write(db =>
     {
-        using var db = database.Open();
-        db.BeginImmediate();
         if (Withdrawals.Find(db, id) is not { State: FundsState.Pending } withdrawal)
         {
             return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
@@ -76,8 +71,21 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
             // The amount left the winnings when the request was made; a rejection gives it back.
             Players.AddWinnings(db, withdrawal.PlayerId, withdrawal.AmountPaise);
         }
-        db.Commit();
         return AdminOutcome.Done($"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} " +
                                  $"{(pay ? "marked paid" : "rejected and refunded to winnings")}.");
+    });
+
+    // The operator's commands run beside a live service, in a process of their own: one immediate transaction each,
+    // waiting on the file's lock for the running service's writer. A refusal leaves nothing changed.
+    private AdminOutcome Write(Func<DbSession, AdminOutcome> work)
+    {
+        using var db = database.Open();
+        db.BeginImmediate();
+        var outcome = work(db);
+        if (outcome.Ok)
+        {
+            db.Commit();
+        }
+        return outcome;
     }
 }

@@ -5,16 +5,16 @@ using Service.Domain;
 namespace Service.Admin;
 
 /// <summary>Demo mode: draws a random panna for each session whose time has passed without a declared result.</summary>
-internal sealed class AutoDraw(Database database, ServiceClock clock)
+internal sealed class AutoDraw(Store store, ServiceClock clock)
 {
     private static readonly int[] Pannas = PannaTables.Any.Order().ToArray();
 
-    public void RunOnce()
+    public async Task RunOnceAsync()
     {
         var now = clock.LocalNow;
         var today = clock.Today;
         List<(Market Market, DrawResult Result)> markets;
-        using (var db = database.Open())
+        using (var db = store.Read())
         {
             markets = Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, today))).ToList();
         }
@@ -22,11 +22,11 @@ internal sealed class AutoDraw(Database database, ServiceClock clock)
         {
             if (result.OpenPanna is null && now >= market.OpenAt(today))
             {
-                ResultDeclaration.Declare(database, market.Id, today, 1, Draw());
+                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 1, Draw()));
             }
             if (result.ClosePanna is null && now >= market.CloseAt(today))
             {
-                ResultDeclaration.Declare(database, market.Id, today, 2, Draw());
+                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 2, Draw()));
             }
         }
     }
@@ -38,11 +38,11 @@ internal sealed class AutoDraw(Database database, ServiceClock clock)
         {
             try
             {
-                RunOnce();
+                await RunOnceAsync();
             }
-            catch (Microsoft.Data.Sqlite.SqliteException)
+            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
             {
-                // A busy or briefly locked file: the next tick tries again.
+                // A busy or briefly locked file, or a service that is stopping: the next tick tries again.
             }
         }
         while (await NextTick(timer, stop));

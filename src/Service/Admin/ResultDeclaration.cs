@@ -6,7 +6,8 @@ namespace Service.Admin;
 /// <summary>Declares one result of a market day and settles, in the same transaction, every bet it decides.</summary>
 internal static class ResultDeclaration
 {
-    public static AdminOutcome Declare(Database database, int marketId, DateOnly day, int session, int panna)
+    /// <summary>Runs inside a write transaction that the caller opens and commits.</summary>
+    public static AdminOutcome Declare(DbSession db, int marketId, DateOnly day, int session, int panna)
     {
         if (!PannaTables.IsPanna(panna))
         {
@@ -16,8 +17,6 @@ internal static class ResultDeclaration
         {
             return AdminOutcome.Refused("The session is open or close.");
         }
-        using var db = database.Open();
-        db.BeginImmediate();
         if (Markets.Find(db, marketId) is not { } market)
         {
             return AdminOutcome.Refused($"There is no market {marketId}.");
@@ -38,7 +37,6 @@ internal static class ResultDeclaration
         var result = session == 1 ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
         Markets.SaveResult(db, marketId, day, result);
         var (settled, winners, paid) = Settle(db, marketId, ServiceClock.DateKey(day), result);
-        db.Commit();
         return AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled} bet(s) settled, " +
                                  $"{winners} won {Money.Show(paid)} in total.");
     }

@@ -12,20 +12,19 @@ internal static class Bids
         """;
 
     public static void Insert(DbSession db, NewBid bid) => db.Execute("""
-        INSERT INTO bids (player_id, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at)
-        VALUES ($player, $market, $day, $code, $session, $number, $text, $amount, $at)
+        INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at)
+        VALUES ($player, $seq, $market, $day, $code, $session, $number, $text, $amount, $at)
         """,
-        ("$player", bid.PlayerId), ("$market", bid.MarketId), ("$day", bid.DrawDate), ("$code", bid.GameCode),
+        ("$player", bid.PlayerId), ("$seq", HistoryPages.Next(db, HistoryPages.Bids, bid.PlayerId)), ("$market", bid.MarketId), ("$day", bid.DrawDate), ("$code", bid.GameCode),
         ("$session", bid.Session), ("$number", bid.Number), ("$text", bid.NumberString), ("$amount", bid.AmountPaise),
         ("$at", bid.PlacedAt));
 
-    public static int Count(DbSession db, long playerId) =>
-        db.Scalar<int>("SELECT count(*) FROM bids WHERE player_id = $player", ("$player", playerId));
+    public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Bids, playerId);
 
-    /// <summary>Newest first, one page.</summary>
+    /// <summary>Newest first, one page, found by its key so that every page costs the same.</summary>
     public static List<BidRow> Page(DbSession db, long playerId, int page, int size) =>
-        db.Query($"{Select} WHERE b.player_id = $player ORDER BY b.id DESC LIMIT $size OFFSET $skip", Read,
-            ("$player", playerId), ("$size", size), ("$skip", (long)(page - 1) * size));
+        db.Query($"{Select} WHERE b.player_id = $player AND b.seq <= $top ORDER BY b.seq DESC LIMIT $size", Read,
+            ("$player", playerId), ("$size", size), ("$top", HistoryPages.Top(db, HistoryPages.Bids, playerId, page, size)));
 
     /// <summary>Bets still waiting for a result, and won bets whose winnings have not been moved on yet.</summary>
     public static List<BidRow> Unclear(DbSession db, long playerId, int marketId) =>

@@ -11,7 +11,6 @@ internal sealed class Database
 
     public Database(string dataDirectory)
     {
-        Directory.CreateDirectory(dataDirectory);
         FilePath = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
         connectionString = new SqliteConnectionStringBuilder
         {
@@ -32,6 +31,13 @@ internal sealed class Database
         // synchronous=FULL is per connection: an acknowledged money change must survive a power cut.
         session.Execute("PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=30000;");
         return session;
+    }
+
+    /// <summary>SQLite's quick integrity check: null when the file is sound, else its first complaint.</summary>
+    public static string? QuickCheck(DbSession db)
+    {
+        var lines = db.Query("PRAGMA quick_check;", r => r.GetString(0));
+        return lines is ["ok"] ? null : lines.FirstOrDefault() ?? "no answer";
     }
 
     /// <summary>Releases pooled connections so the file can be moved or deleted.</summary>

@@ -6,6 +6,8 @@ namespace Service.Data;
 /// <summary>One open connection with at most one transaction; every statement takes its values as parameters.</summary>
 internal sealed class DbSession(SqliteConnection connection) : IDisposable
 {
+    private const string SavepointName = "unit";
+
     private SqliteTransaction? transaction;
 
     /// <summary>Takes the write lock before anything is read, so two money changes never interleave.</summary>
@@ -16,6 +18,18 @@ internal sealed class DbSession(SqliteConnection connection) : IDisposable
             throw new InvalidOperationException("A transaction is already open.");
         }
         transaction = connection.BeginTransaction(IsolationLevel.Serializable, deferred: false);
+    }
+
+    /// <summary>Marks a point inside the open transaction that one unit of work can be undone back to.</summary>
+    public void Savepoint() => Open().Save(SavepointName);
+
+    public void ReleaseSavepoint() => Open().Release(SavepointName);
+
+    public void RollbackToSavepoint()
+    {
+        var open = Open();
+        open.Rollback(SavepointName);
+        open.Release(SavepointName);
     }
 
     public void Commit()
@@ -67,6 +81,8 @@ internal sealed class DbSession(SqliteConnection connection) : IDisposable
         transaction = null;
         connection.Dispose();
     }
+
+    private SqliteTransaction Open() => transaction ?? throw new InvalidOperationException("No transaction is open.");
 
     private SqliteCommand Command(string sql, (string Name, object? Value)[] args)
     {

@@ -12,23 +12,25 @@ internal static class Deposits
 
     public static long Insert(DbSession db, long playerId, long paise, int method, string reference, FundsState state, string at) =>
         db.Insert("""
-            INSERT INTO deposits (player_id, amount_paise, method, reference, state, created_at, decided_at)
-            VALUES ($player, $amount, $method, $reference, $state, $at, CASE WHEN $state = 0 THEN NULL ELSE $at END)
+            INSERT INTO deposits (player_id, seq, amount_paise, method, reference, reference_key, state, created_at, decided_at)
+            VALUES ($player, $seq, $amount, $method, $reference, $key, $state, $at, CASE WHEN $state = 0 THEN NULL ELSE $at END)
             """,
-            ("$player", playerId), ("$amount", paise), ("$method", method), ("$reference", reference),
+            ("$player", playerId), ("$seq", HistoryPages.Next(db, HistoryPages.Deposits, playerId)), ("$key", Key(reference)), ("$amount", paise), ("$method", method), ("$reference", reference),
             ("$state", (int)state), ("$at", at));
 
+    /// <summary>True when the id was sent before in any letter case, so one transfer cannot be queued twice.</summary>
     public static bool ReferenceExists(DbSession db, string reference) =>
-        db.Scalar<long>("SELECT count(*) FROM deposits WHERE reference = $reference", ("$reference", reference)) > 0;
+        db.Scalar<long>("SELECT count(*) FROM deposits WHERE reference_key = $key", ("$key", Key(reference))) > 0;
+
+    private static string Key(string reference) => reference.Trim().ToUpperInvariant();
 
     public static FundsRow? Find(DbSession db, long id) => db.First($"{Select} WHERE id = $id", Read, ("$id", id));
 
-    public static int Count(DbSession db, long playerId) =>
-        db.Scalar<int>("SELECT count(*) FROM deposits WHERE player_id = $player", ("$player", playerId));
+    public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Deposits, playerId);
 
     public static List<FundsRow> Page(DbSession db, long playerId, int page, int size) =>
-        db.Query($"{Select} WHERE player_id = $player ORDER BY id DESC LIMIT $size OFFSET $skip", Read,
-            ("$player", playerId), ("$size", size), ("$skip", (long)(page - 1) * size));
+        db.Query($"{Select} WHERE player_id = $player AND seq <= $top ORDER BY seq DESC LIMIT $size", Read,
+            ("$player", playerId), ("$size", size), ("$top", HistoryPages.Top(db, HistoryPages.Deposits, playerId, page, size)));
 
     public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
 

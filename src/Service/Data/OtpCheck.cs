@@ -6,5 +6,8 @@ internal enum OtpCheck
     Unknown,
     Expired,
     Wrong,
+
+    /// <summary>Wrong, and that was the code's last try.</summary>
+    WrongLastTry,
     Exhausted,
 }

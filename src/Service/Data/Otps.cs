@@ -41,12 +41,19 @@ internal static class Otps
             : db.First($"SELECT {Columns} FROM otps WHERE handle_digest = $handle AND purpose = $purpose", Read,
                 ("$handle", Secrets.Digest(handle)), ("$purpose", (int)purpose));
 
+    /// <summary>The same code again, as it stands now (inside a later write).</summary>
+    public static OtpRecord? FindByDigest(DbSession db, string handleDigest) =>
+        db.First($"SELECT {Columns} FROM otps WHERE handle_digest = $handle", Read, ("$handle", handleDigest));
+
     public static OtpRecord? FindLatest(DbSession db, string mobile, OtpPurpose purpose) =>
         db.First($"SELECT {Columns} FROM otps WHERE mobile = $mobile AND purpose = $purpose AND spent = 0 ORDER BY rowid DESC LIMIT 1",
             Read, ("$mobile", mobile), ("$purpose", (int)purpose));
 
-    /// <summary>Checks a typed code and records the outcome (a wrong try counts even though the request fails).</summary>
-    public static OtpCheck Check(DbSession db, OtpRecord? otp, string? code, ServiceClock clock)
+    /// <summary>
+    /// Checks a typed code and records the outcome (a wrong try counts even though the request fails). A right code
+    /// is spent unless <paramref name="spend"/> is false, for a check made before slow work that a second check ends.
+    /// </summary>
+    public static OtpCheck Check(DbSession db, OtpRecord? otp, string? code, ServiceClock clock, bool spend = true)
     {
         if (otp is null || otp.Spent)
         {
@@ -62,18 +69,21 @@ internal static class Otps
         }
         if (code is { Length: 4 } && Secrets.SameDigest(CodeDigest(otp.HandleDigest, code), otp.CodeDigest))
         {
-            db.Execute("UPDATE otps SET spent = 1 WHERE handle_digest = $handle", ("$handle", otp.HandleDigest));
+            if (spend)
+            {
+                db.Execute("UPDATE otps SET spent = 1 WHERE handle_digest = $handle", ("$handle", otp.HandleDigest));
+            }
             return OtpCheck.Accepted;
         }
         db.Execute("UPDATE otps SET attempts = attempts + 1 WHERE handle_digest = $handle", ("$handle", otp.HandleDigest));
-        return otp.Attempts + 1 >= Limits.OtpAttempts ? OtpCheck.Exhausted : OtpCheck.Wrong;
+        return otp.Attempts + 1 >= Limits.OtpAttempts ? OtpCheck.WrongLastTry : OtpCheck.Wrong;
     }
 
     public static string Explain(OtpCheck check) => check switch
     {
         OtpCheck.Unknown => "This OTP is no longer valid. Please request a new OTP.",
         OtpCheck.Expired => "This OTP has expired. Please request a new OTP.",
-        OtpCheck.Exhausted => "Too many wrong OTP attempts. Please request a new OTP.",
+        OtpCheck.Exhausted or OtpCheck.WrongLastTry => "Too many wrong OTP attempts. Please request a new OTP.",
         OtpCheck.Wrong => "Wrong OTP. Please check the code and try again.",
         _ => "",
     };

@@ -1,13 +1,14 @@
 namespace Service.Data;
 
-/// <summary>Creates the tables on first start; the version guards later changes of layout.</summary>
+/// <summary>Creates the tables on first start and brings older files up to the current layout.</summary>
 internal static class Schema
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>
     /// Creates the tables of a new file and fills them with <paramref name="seed"/> in one transaction: a start that
-    /// dies half-way leaves a file that the next start creates afresh, never one without its seed data.
+    /// dies half-way leaves a file that the next start creates afresh, never one without its seed data. A file of an
+    /// older layout is brought up to date in one transaction as well.
     /// </summary>
     public static void EnsureCreated(DbSession db, Action seed)
     {
@@ -18,16 +19,62 @@ internal static class Schema
         {
             return;
         }
-        if (version != 0)
+        if (version is < 0 or > Version)
         {
             throw new InvalidOperationException($"The database has layout version {version}; this service knows {Version}.");
         }
         db.BeginImmediate();
-        db.Execute(Tables);
-        seed();
+        if (version == 0)
+        {
+            db.Execute(Tables);
+        }
+        db.Execute(Layout2);
+        if (version == 0)
+        {
+            seed();
+        }
         db.Execute($"PRAGMA user_version={Version};");
         db.Commit();
     }
+
+    /// <summary>
+    /// Layout 2: every history row carries its place in its player's history (seq, from 1) and the player row the
+    /// count, so any page is found by key; transaction ids compare without case; counters for lockouts and limits.
+    /// </summary>
+    private const string Layout2 = """
+        ALTER TABLE players ADD COLUMN bid_count INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN deposit_count INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE players ADD COLUMN withdrawal_count INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE bids ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE deposits ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE withdrawals ADD COLUMN seq INTEGER NOT NULL DEFAULT 0;
+        UPDATE bids SET seq = r.n FROM (SELECT id, row_number() OVER (PARTITION BY player_id ORDER BY id) AS n FROM bids) AS r
+            WHERE r.id = bids.id;
+        UPDATE deposits SET seq = r.n FROM (SELECT id, row_number() OVER (PARTITION BY player_id ORDER BY id) AS n FROM deposits) AS r
+            WHERE r.id = deposits.id;
+        UPDATE withdrawals SET seq = r.n FROM (SELECT id, row_number() OVER (PARTITION BY player_id ORDER BY id) AS n FROM withdrawals) AS r
+            WHERE r.id = withdrawals.id;
+        UPDATE players SET
+            bid_count = (SELECT count(*) FROM bids WHERE player_id = players.id),
+            deposit_count = (SELECT count(*) FROM deposits WHERE player_id = players.id),
+            withdrawal_count = (SELECT count(*) FROM withdrawals WHERE player_id = players.id);
+        CREATE UNIQUE INDEX bids_player_seq ON bids (player_id, seq);
+        CREATE UNIQUE INDEX deposits_player_seq ON deposits (player_id, seq);
+        CREATE UNIQUE INDEX withdrawals_player_seq ON withdrawals (player_id, seq);
+        ALTER TABLE deposits ADD COLUMN reference_key TEXT NOT NULL DEFAULT '';
+        UPDATE deposits SET reference_key = upper(trim(reference));
+        -- Ids that differ only in case from an earlier one stay listed, but no longer block the key for new requests.
+        UPDATE deposits SET reference_key = reference_key || '#' || id
+            WHERE id NOT IN (SELECT min(id) FROM deposits GROUP BY reference_key);
+        CREATE UNIQUE INDEX deposits_reference_key ON deposits (reference_key);
+        CREATE TABLE lockouts (
+            scope TEXT NOT NULL, key TEXT NOT NULL,
+            failures INTEGER NOT NULL DEFAULT 0, strikes INTEGER NOT NULL DEFAULT 0,
+            locked_until_ms INTEGER NOT NULL DEFAULT 0, last_failure_ms INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (scope, key));
+        CREATE TABLE rate_events (bucket TEXT NOT NULL, at_ms INTEGER NOT NULL);
+        CREATE INDEX rate_events_bucket ON rate_events (bucket, at_ms);
+        """;
 
     private const string Tables = """
         CREATE TABLE settings (key TEXT PRIMARY KEY, value TEXT NOT NULL);

@@ -13,18 +13,17 @@ internal static class Withdrawals
 
     public static long Insert(DbSession db, long playerId, long paise, int kind, string destination, string at) =>
         db.Insert("""
-            INSERT INTO withdrawals (player_id, amount_paise, kind, destination, state, created_at)
-            VALUES ($player, $amount, $kind, $destination, 0, $at)
-            """, ("$player", playerId), ("$amount", paise), ("$kind", kind), ("$destination", destination), ("$at", at));
+            INSERT INTO withdrawals (player_id, seq, amount_paise, kind, destination, state, created_at)
+            VALUES ($player, $seq, $amount, $kind, $destination, 0, $at)
+            """, ("$player", playerId), ("$seq", HistoryPages.Next(db, HistoryPages.Withdrawals, playerId)), ("$amount", paise), ("$kind", kind), ("$destination", destination), ("$at", at));
 
     public static FundsRow? Find(DbSession db, long id) => db.First($"{Select} WHERE id = $id", Read, ("$id", id));
 
-    public static int Count(DbSession db, long playerId) =>
-        db.Scalar<int>("SELECT count(*) FROM withdrawals WHERE player_id = $player", ("$player", playerId));
+    public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Withdrawals, playerId);
 
     public static List<FundsRow> Page(DbSession db, long playerId, int page, int size) =>
-        db.Query($"{Select} WHERE player_id = $player ORDER BY id DESC LIMIT $size OFFSET $skip", Read,
-            ("$player", playerId), ("$size", size), ("$skip", (long)(page - 1) * size));
+        db.Query($"{Select} WHERE player_id = $player AND seq <= $top ORDER BY seq DESC LIMIT $size", Read,
+            ("$player", playerId), ("$size", size), ("$top", HistoryPages.Top(db, HistoryPages.Withdrawals, playerId, page, size)));
 
     public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
 

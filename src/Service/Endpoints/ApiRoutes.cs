@@ -1,3 +1,5 @@
+using Service.Domain;
+
 namespace Service.Endpoints;
 
 /// <summary>
@@ -8,30 +10,45 @@ internal static class ApiRoutes
 {
     public const string Prefix = "/api/";
     private const string Unreadable = "The request could not be read. Please try again.";
+    private const string UnsupportedCharset = "Send the form in UTF-8.";
     private const string Failed = "Something went wrong on our side. Please try again.";
 
-    public static void Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
-        app.MapPost(Prefix + path, Handler(app, path, refuse, handle));
+    public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
+        app.Post(path, refuse, form => Task.FromResult(handle(form)));
 
-    public static void Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
-        app.MapGet(Prefix + path, Handler(app, path, refuse, handle));
+    public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
+        app.MapPost(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
+
+    public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
+        app.Get(path, refuse, form => Task.FromResult(handle(form)));
+
+    public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
+        app.MapGet(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
     // Typed as a Func so the route writes the returned result instead of binding as a bare RequestDelegate.
     private static Func<HttpContext, Task<IResult>> Handler(WebApplication app, string path,
-        Func<string, object> refuse, Func<FormFields, object> handle) =>
+        Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
         http => Run(app, path, http, refuse, handle);
 
     private static async Task<IResult> Run(WebApplication app, string path, HttpContext http,
-        Func<string, object> refuse, Func<FormFields, object> handle)
+        Func<string, object> refuse, Func<FormFields, Task<object>> handle)
     {
         var form = await FormFields.ReadAsync(http);
+        if (!form.CharsetSupported)
+        {
+            return Results.Json(refuse(UnsupportedCharset), ReplyWriter.Options, statusCode: StatusCodes.Status415UnsupportedMediaType);
+        }
         if (!form.Readable)
         {
             return ReplyWriter.Json(refuse(Unreadable));
         }
         try
         {
-            return ReplyWriter.Json(handle(form));
+            return ReplyWriter.Json(await handle(form));
+        }
+        catch (ServiceBusyException)
+        {
+            return ReplyWriter.Json(refuse(Texts.Busy));
         }
         catch (Exception e)
         {

@@ -8,10 +8,10 @@ namespace Service.Endpoints;
 internal static class BetEndpoints
 {
     public static void Map(WebApplication app, ServiceContext context) =>
-        app.Post("betplace.php", WalletRefusal, form => SignedIn.Run(context, form["verToken"], WalletRefusal,
+        app.Post("betplace.php", WalletRefusal, form => SignedIn.RunAsync(context, form["verToken"], WalletRefusal,
             (db, player) => Place(context, db, player, form)));
 
-    private static object Place(ServiceContext context, DbSession db, Player player, FormFields form)
+    private static async Task<object> Place(ServiceContext context, DbSession db, Player player, FormFields form)
     {
         if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || Markets.Find(db, marketId) is not { } market)
         {
@@ -44,7 +44,13 @@ internal static class BetEndpoints
             return WalletRefusal("The amount does not match the points of the chosen numbers.");
         }
 
-        player = SignedIn.Lock(db, player);
+        return await context.Store.WriteAsync<object>(db => Pay(context, db, SignedIn.Fresh(db, player), market, type, session, lines, totalPaise));
+    }
+
+    /// <summary>Inside the write: the session must still be open and the balances must cover the whole slip.</summary>
+    private static object Pay(ServiceContext context, DbSession db, Player player, Market market, GameType type, int session,
+        List<BetLine> lines, long totalPaise)
+    {
         var now = context.Clock.LocalNow;
         var today = context.Clock.Today;
         if (SessionClosed(market, type, session, today, now, Markets.Result(db, market.Id, today)) is { } closed)
@@ -61,14 +67,13 @@ internal static class BetEndpoints
             player.WinningsPaise - (totalPaise - fromDeposit), player.UnclearPaise);
         foreach (var line in lines)
         {
-            Bids.Insert(db, new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), code, session, line.Index,
+            Bids.Insert(db, new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), type.Code, session, line.Index,
                 type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now)));
         }
-        db.Commit();
         var sessionName = session == 1 ? "Open" : "Close";
         return new[]
         {
-            Wallet(Players.Find(db, player.Id)!,
+            Wallet(SignedIn.Fresh(db, player),
                 $"Bet placed: {lines.Count} number(s), {Money.Show(totalPaise)} on {market.Name} ({sessionName})."),
         };
     }

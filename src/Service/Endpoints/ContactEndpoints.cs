@@ -15,13 +15,13 @@ internal static class ContactEndpoints
 
         app.Post("GetUpi.php", _ => Array.Empty<EditNotice>(), _ =>
         {
-            using var db = context.Database.Open();
+            using var db = context.Store.Read();
             return UpiAccounts.All(db).Select(u => new EditNotice(u.UpiId, u.ImagePath)).ToList();
         });
 
         app.MapGet("/" + QrFolder + "{file}", (string file) =>
         {
-            using var db = context.Database.Open();
+            using var db = context.Store.Read();
             return file.Length <= 64 && UpiAccounts.Png(db, QrFolder + file) is { } png
                 ? Results.File(png, "image/png")
                 : Results.NotFound();

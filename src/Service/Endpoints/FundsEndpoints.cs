@@ -7,16 +7,18 @@ namespace Service.Endpoints;
 /// <summary>Deposit and withdrawal requests.</summary>
 internal static class FundsEndpoints
 {
+    public const string GuestCannotWithdraw = "Guest accounts cannot withdraw. Please register to withdraw your winnings.";
+
     public static void Map(WebApplication app, ServiceContext context)
     {
-        app.Post("depostierequest.php", ChangeRefusal, form => SignedIn.Run(context, form["verToken"], ChangeRefusal,
-            (db, player) => Deposit(context, db, player, form["amount"], form["Trastiposn"])));
+        app.Post("depostierequest.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
+            (_, player) => Deposit(context, player, form["amount"], form["Trastiposn"])));
 
-        app.Post("withrequest.php", ChangeRefusal, form => SignedIn.Run(context, form["verToken"], ChangeRefusal,
-            (db, player) => Withdraw(context, db, player, form["WithAMount"], form["type"])));
+        app.Post("withrequest.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
+            (_, player) => Withdraw(context, player, form["WithAMount"], form["type"])));
     }
 
-    private static object Deposit(ServiceContext context, DbSession db, Player player, string? amount, string? transaction)
+    private static async Task<object> Deposit(ServiceContext context, Player player, string? amount, string? transaction)
     {
         if (!Money.TryParsePositive(amount, out var paise))
         {
@@ -31,19 +33,25 @@ internal static class FundsEndpoints
         {
             return ChangeRefusal("Enter the transaction id of your payment (9 to 40 letters and digits).");
         }
-        player = SignedIn.Lock(db, player);
-        if (Deposits.ReferenceExists(db, reference!))
+        return await context.Store.WriteAsync<object>(db =>
         {
-            return ChangeRefusal("This transaction id has already been submitted.");
-        }
-        Deposits.Insert(db, player.Id, paise, Deposits.Manual, reference!, FundsState.Pending, context.Clock.NowStamp);
-        db.Commit();
-        return Change(1, player.WinningsPaise,
-            $"Deposit request of {Money.Show(paise)} received. It will be added once the payment is verified.");
+            if (Deposits.ReferenceExists(db, reference!))
+            {
+                return ChangeRefusal("This transaction id has already been submitted.");
+            }
+            Deposits.Insert(db, player.Id, paise, Deposits.Manual, reference!, FundsState.Pending, context.Clock.NowStamp);
+            return Change(1, SignedIn.Fresh(db, player).WinningsPaise,
+                $"Deposit request of {Money.Show(paise)} received. It will be added once the payment is verified.");
+        });
     }
 
-    private static object Withdraw(ServiceContext context, DbSession db, Player player, string? amount, string? kindText)
+    private static async Task<object> Withdraw(ServiceContext context, Player player, string? amount, string? kindText)
     {
+        if (player.IsGuest)
+        {
+            // A guest's starting balance is free money; only a registered player may take winnings out.
+            return ChangeRefusal(GuestCannotWithdraw);
+        }
         if (kindText is not ("1" or "2"))
         {
             return ChangeRefusal("Choose UPI or bank for the payout.");
@@ -57,7 +65,11 @@ internal static class FundsEndpoints
         {
             return ChangeRefusal($"The minimum withdrawal is ₹{context.Site.MinWithdrawalRupees}.");
         }
-        player = SignedIn.Lock(db, player);
+        return await context.Store.WriteAsync<object>(db => Take(context, db, SignedIn.Fresh(db, player), paise, kind));
+    }
+
+    private static object Take(ServiceContext context, DbSession db, Player player, long paise, int kind)
+    {
         var destination = kind == Withdrawals.Upi
             ? player.Payout.UpiId
             : player.Payout.Account.Length > 0 ? $"{player.Payout.BankName} {player.Payout.Account} ({player.Payout.Ifsc})" : "";
@@ -71,8 +83,6 @@ internal static class FundsEndpoints
         }
         Players.SetBalances(db, player.Id, player.DepositPaise, player.WinningsPaise - paise, player.UnclearPaise);
         Withdrawals.Insert(db, player.Id, paise, kind, destination, context.Clock.NowStamp);
-        db.Commit();
-        return Change(1, player.WinningsPaise - paise,
-            $"Withdrawal request of {Money.Show(paise)} received. It will be paid soon.");
+        return Change(1, player.WinningsPaise - paise, $"Withdrawal request of {Money.Show(paise)} received. It will be paid soon.");
     }
 }

@@ -25,7 +25,7 @@ internal static class MarketEndpoints
 
     private static object List(ServiceContext context)
     {
-        using var db = context.Database.Open();
+        using var db = context.Store.Read();
         var today = context.Clock.Today;
         return Markets.All(db).Select(m => new Marketdata(m.Id, m.Name, Markets.Result(db, m.Id, today).Text,
             ServiceClock.Stamp(m.OpenAt(today)), ServiceClock.Stamp(m.CloseAt(today)))).ToList();

@@ -9,14 +9,14 @@ internal static class PayoutDetailEndpoints
 {
     public static void Map(WebApplication app, ServiceContext context)
     {
-        app.Post("changebank.php", ChangeRefusal, form => SignedIn.Run(context, form["verToken"], ChangeRefusal,
-            (db, player) => Bank(db, player, form["AccountNumber"], form["IFSCCode"], form["BankHolder"], form["BankName"])));
+        app.Post("changebank.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
+            (_, player) => Bank(context, player, form["AccountNumber"], form["IFSCCode"], form["BankHolder"], form["BankName"])));
 
-        app.Post("changeupid.php", ChangeRefusal, form => SignedIn.Run(context, form["verToken"], ChangeRefusal,
-            (db, player) => Upi(db, player, form["Upiholeder"], form["UPiId"])));
+        app.Post("changeupid.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
+            (_, player) => Upi(context, player, form["Upiholeder"], form["UPiId"])));
     }
 
-    private static object Bank(DbSession db, Player player, string? account, string? ifsc, string? holder, string? bank)
+    private static async Task<object> Bank(ServiceContext context, Player player, string? account, string? ifsc, string? holder, string? bank)
     {
         account = account?.Trim();
         ifsc = ifsc?.Trim().ToUpperInvariant();
@@ -38,13 +38,10 @@ internal static class PayoutDetailEndpoints
         {
             return ChangeRefusal("Enter the bank's name.");
         }
-        db.BeginImmediate();
-        Players.SetBank(db, player.Id, account!, ifsc!, holder!, bank!);
-        db.Commit();
-        return Change(1, player.WinningsPaise, "Bank details saved.");
+        return await Save(context, player, "Bank details saved.", db => Players.SetBank(db, player.Id, account!, ifsc!, holder!, bank!));
     }
 
-    private static object Upi(DbSession db, Player player, string? holder, string? upiId)
+    private static async Task<object> Upi(ServiceContext context, Player player, string? holder, string? upiId)
     {
         holder = holder?.Trim();
         upiId = upiId?.Trim();
@@ -56,9 +53,13 @@ internal static class PayoutDetailEndpoints
         {
             return ChangeRefusal("Enter a valid UPI id, like name@bank.");
         }
-        db.BeginImmediate();
-        Players.SetUpi(db, player.Id, holder!, upiId!);
-        db.Commit();
-        return Change(1, player.WinningsPaise, "UPI details saved.");
+        return await Save(context, player, "UPI details saved.", db => Players.SetUpi(db, player.Id, holder!, upiId!));
     }
+
+    private static Task<object> Save(ServiceContext context, Player player, string message, Action<DbSession> change) =>
+        context.Store.WriteAsync<object>(db =>
+        {
+            change(db);
+            return Change(1, SignedIn.Fresh(db, player).WinningsPaise, message);
+        });
 }

@@ -1,18 +1,24 @@
 using Service.Data;
+using System.Threading.RateLimiting;
 using Service.Domain;
+using Service.Hosting;
 
 namespace Service.Endpoints;
 
-/// <summary>What every endpoint needs: the database, the clock, the hasher and the options.</summary>
-internal sealed class ServiceContext(ServiceOptions options, Database database, SiteProfile site)
+/// <summary>What every endpoint needs: the store, the clock, the hasher and the options.</summary>
+internal sealed class ServiceContext(ServiceOptions options, Store store, SiteProfile site, PasswordHasher hasher)
 {
     public ServiceOptions Options { get; } = options;
 
-    public Database Database { get; } = database;
+    public Store Store { get; } = store;
 
     public ServiceClock Clock { get; } = new(options.Clock);
 
-    public PasswordHasher Hasher { get; } = new(options.PasswordIterations);
+    public PasswordHasher Hasher { get; } = hasher;
 
     public SiteProfile Site { get; } = site;
+
+    /// <summary>Password logins per mobile number, kept in memory by this service.</summary>
+    public PartitionedRateLimiter<string> LoginsPerNumber { get; } =
+        RequestLimits.ByKey(options.Limits.LoginsPerNumber, TimeSpan.FromMinutes(1));
 }

@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Hosting;
 using static Service.Endpoints.ProfileReplies;
 
 namespace Service.Endpoints;
@@ -14,15 +15,16 @@ internal static class SignInEndpoints
         app.Post("validatetoken.php", ProfileRefusal, form => SignedIn.Run(context, form["token"], ProfileRefusal,
             (_, player) => ProfileArray(player, form["token"]!, context.Site, "Welcome back, " + player.Name)));
 
-        app.Post("loginpass.php", ProfileRefusal, form => Login(context, form["tokenver"], form["password"]));
+        app.Post("loginpass.php", ProfileRefusal, form => Login(context, form["tokenver"], form["password"]))
+            .RequireRateLimiting(RequestLimits.Login);
 
-        app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context));
+        app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context)).RequireRateLimiting(RequestLimits.Guest);
 
-        app.Post("passwrodch.php", ChangeRefusal, form => SignedIn.Run(context, form["verToken"], ChangeRefusal,
-            (db, player) => ChangePassword(context, db, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
+        app.Post("passwrodch.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
+            (_, player) => ChangePassword(context, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
     }
 
-    private static object Login(ServiceContext context, string? mobile, string? password)
+    private static async Task<object> Login(ServiceContext context, string? mobile, string? password)
     {
         if (!InputRules.IsMobile(mobile))
         {
@@ -32,32 +34,61 @@ internal static class SignInEndpoints
         {
             return ProfileRefusal(WrongCredentials);
         }
-        using var db = context.Database.Open();
-        var player = Players.FindByMobile(db, mobile!);
-        if (player?.Password is not { } stored || !PasswordHasher.Verify(password, stored))
+        Player? player;
+        using (var db = context.Store.Read())
+        {
+            player = Players.FindByMobile(db, mobile!);
+            if (player is not null && OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
+            {
+                return ProfileRefusal(locked);
+            }
+        }
+        using (var lease = context.LoginsPerNumber.AttemptAcquire(mobile!))
+        {
+            if (!lease.IsAcquired)
+            {
+                return ProfileRefusal(Texts.TooManyRequests);
+            }
+        }
+        if (player?.Password is not { } stored)
         {
             return ProfileRefusal(WrongCredentials);
         }
-        db.BeginImmediate();
-        var token = Sessions.Issue(db, player.Id, context.Clock, context.Options.TokenLifetime);
-        db.Commit();
-        return ProfileArray(player, token, context.Site, "Login successful. Welcome, " + player.Name);
+        if (!await context.Hasher.VerifyAsync(password, stored))
+        {
+            return await context.Store.WriteAsync<object>(db =>
+            {
+                var now = context.Clock.UtcMilliseconds;
+                var until = Lockouts.Fail(db, Lockouts.Password, mobile!, now, context.Options.Limits.WrongPasswords);
+                return ProfileRefusal(until is { } end ? OtpGuard.Locked(end, now) : WrongCredentials);
+            });
+        }
+        return await context.Store.WriteAsync<object>(db =>
+        {
+            // A lock that began while the hash ran still holds.
+            if (OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
+            {
+                return ProfileRefusal(locked);
+            }
+            Lockouts.Clear(db, Lockouts.Password, mobile!);
+            var token = Sessions.Issue(db, player.Id, context.Clock, context.Options.TokenLifetime);
+            return ProfileArray(player, token, context.Site, "Login successful. Welcome, " + player.Name);
+        });
     }
 
-    private static object Guest(ServiceContext context)
+    private static async Task<object> Guest(ServiceContext context)
     {
-        using var db = context.Database.Open();
-        db.BeginImmediate();
         var name = "Guest " + System.Security.Cryptography.RandomNumberGenerator.GetInt32(1000, 10000);
         var start = Money.FromRupees(Math.Clamp(context.Options.GuestStartBalance, 0m, Money.MaxPaise / 100m));
-        var id = Players.Create(db, new NewPlayer(null, name, "", null, IsGuest: true, start), context.Clock.NowStamp);
-        var token = Sessions.Issue(db, id, context.Clock, context.Options.TokenLifetime);
-        db.Commit();
-        var player = Players.Find(db, id)!;
-        return ProfileArray(player, token, context.Site, "Welcome! You are playing as " + name + ".");
+        return await context.Store.WriteAsync<object>(db =>
+        {
+            var id = Players.Create(db, new NewPlayer(null, name, "", null, IsGuest: true, start), context.Clock.NowStamp);
+            var token = Sessions.Issue(db, id, context.Clock, context.Options.TokenLifetime);
+            return ProfileArray(Players.Find(db, id)!, token, context.Site, "Welcome! You are playing as " + name + ".");
+        });
     }
 
-    private static object ChangePassword(ServiceContext context, DbSession db, Player player, string token,
+    private static async Task<object> ChangePassword(ServiceContext context, Player player, string token,
         string? oldPassword, string? newPassword)
     {
         if (player.Password is not { } stored)
@@ -65,7 +96,7 @@ internal static class SignInEndpoints
             return ChangeRefusal("Guest accounts have no password. Please register to set one.");
         }
         if (string.IsNullOrEmpty(oldPassword) || oldPassword.Length > Limits.MaxPasswordLength ||
-            !PasswordHasher.Verify(oldPassword, stored))
+            !await context.Hasher.VerifyAsync(oldPassword, stored))
         {
             return ChangeRefusal("The old password is not correct.");
         }
@@ -73,11 +104,12 @@ internal static class SignInEndpoints
         {
             return ChangeRefusal($"The new password must have {Limits.MinPasswordLength} to {Limits.MaxPasswordLength} characters.");
         }
-        var hash = context.Hasher.Hash(newPassword!);
-        db.BeginImmediate();
-        Players.SetPassword(db, player.Id, hash);
-        Sessions.RevokeOthers(db, player.Id, token);
-        db.Commit();
-        return Change(1, player.WinningsPaise, "Password changed successfully.");
+        var hash = await context.Hasher.HashAsync(newPassword!);
+        return await context.Store.WriteAsync<object>(db =>
+        {
+            Players.SetPassword(db, player.Id, hash);
+            Sessions.RevokeOthers(db, player.Id, token);
+            return Change(1, SignedIn.Fresh(db, player).WinningsPaise, "Password changed successfully.");
+        });
     }
 }

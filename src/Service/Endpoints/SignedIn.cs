@@ -8,16 +8,22 @@ internal static class SignedIn
     public static object Run(ServiceContext context, string? token, Func<string, object> refuse,
         Func<DbSession, Player, object> act)
     {
-        using var db = context.Database.Open();
-        var playerId = Sessions.Resolve(db, token, context.Clock);
-        var player = playerId is { } id ? Players.Find(db, id) : null;
-        return player is null ? refuse(Texts.SignInAgain) : act(db, player);
+        using var db = context.Store.Read();
+        return Find(db, token, context) is { } player ? act(db, player) : refuse(Texts.SignInAgain);
     }
 
-    /// <summary>Re-reads the player after the write lock is held, so balances cannot change underneath.</summary>
-    public static Player Lock(DbSession db, Player player)
+    /// <summary>As <see cref="Run"/> for handlers that wait on a write; the read connection stays open meanwhile.</summary>
+    public static async Task<object> RunAsync(ServiceContext context, string? token, Func<string, object> refuse,
+        Func<DbSession, Player, Task<object>> act)
     {
-        db.BeginImmediate();
-        return Players.Find(db, player.Id) ?? throw new InvalidOperationException("The player disappeared.");
+        using var db = context.Store.Read();
+        return Find(db, token, context) is { } player ? await act(db, player) : refuse(Texts.SignInAgain);
     }
+
+    /// <summary>Re-reads the player inside a write, so the balances checked are the ones this transaction changes.</summary>
+    public static Player Fresh(DbSession db, Player player) =>
+        Players.Find(db, player.Id) ?? throw new InvalidOperationException("The player disappeared.");
+
+    private static Player? Find(DbSession db, string? token, ServiceContext context) =>
+        Sessions.Resolve(db, token, context.Clock) is { } id ? Players.Find(db, id) : null;
 }

@@ -15,11 +15,11 @@ internal static class WalletEndpoints
         app.Post("livewallet.php", ProfileRefusal, form => SignedIn.Run(context, form["verToken"], ProfileRefusal,
             (_, player) => ProfileArray(player, form["verToken"]!, context.Site, "Wallet updated.")));
 
-        app.Post("transferequest.php", ProfileRefusal, form => SignedIn.Run(context, form["verToken"], ProfileRefusal,
-            (db, player) => Transfer(context, db, player, form["verToken"]!, form["amount"])));
+        app.Post("transferequest.php", ProfileRefusal, form => SignedIn.RunAsync(context, form["verToken"], ProfileRefusal,
+            (_, player) => Transfer(context, player, form["verToken"]!, form["amount"])));
     }
 
-    private static object Transfer(ServiceContext context, DbSession db, Player player, string token, string? amount)
+    private static async Task<object> Transfer(ServiceContext context, Player player, string token, string? amount)
     {
         if (!Money.TryParsePositive(amount, out var paise))
         {
@@ -29,15 +29,16 @@ internal static class WalletEndpoints
         {
             return ProfileRefusal($"You can transfer at least {Money.Show(Limits.MinTransferPaise)}.");
         }
-        player = SignedIn.Lock(db, player);
-        if (paise > player.UnclearPaise)
+        return await context.Store.WriteAsync<object>(db =>
         {
-            return ProfileRefusal($"Your unclear balance is {Money.Show(player.UnclearPaise)}; you cannot transfer {Money.Show(paise)}.");
-        }
-        Players.SetBalances(db, player.Id, player.DepositPaise, player.WinningsPaise + paise, player.UnclearPaise - paise);
-        Bids.ConsumeUnclear(db, player.Id, paise);
-        db.Commit();
-        return ProfileArray(Players.Find(db, player.Id)!, token, context.Site,
-            $"{Money.Show(paise)} moved to your winnings balance.");
+            var fresh = SignedIn.Fresh(db, player);
+            if (paise > fresh.UnclearPaise)
+            {
+                return ProfileRefusal($"Your unclear balance is {Money.Show(fresh.UnclearPaise)}; you cannot transfer {Money.Show(paise)}.");
+            }
+            Players.SetBalances(db, fresh.Id, fresh.DepositPaise, fresh.WinningsPaise + paise, fresh.UnclearPaise - paise);
+            Bids.ConsumeUnclear(db, fresh.Id, paise);
+            return ProfileArray(SignedIn.Fresh(db, fresh), token, context.Site, $"{Money.Show(paise)} moved to your winnings balance.");
+        });
     }
 }

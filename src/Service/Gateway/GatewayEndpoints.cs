@@ -15,16 +15,18 @@ internal static class GatewayEndpoints
 
     public static void Map(WebApplication app, ServiceContext context)
     {
-        app.MapGet(Path, (HttpContext http) => Html(http, () => Show(context, http.Request.Query["amount"], http.Request.Query["token"])));
+        Func<HttpContext, Task<IResult>> show = http =>
+            Html(http, () => Show(context, http.Request.Query["amount"], http.Request.Query["token"]));
+        app.MapGet(Path, show);
         Func<HttpContext, Task<IResult>> confirm = async http =>
         {
             var form = await FormFields.ReadAsync(http);
-            return Html(http, () => Confirm(context, form["intent"]));
+            return await Html(http, () => Confirm(context, form["intent"]));
         };
         app.MapPost(Path, confirm);
     }
 
-    private static string Show(ServiceContext context, string? amount, string? token)
+    private static async Task<string> Show(ServiceContext context, string? amount, string? token)
     {
         if (!Money.TryParsePositive(amount, out var paise))
         {
@@ -34,23 +36,24 @@ internal static class GatewayEndpoints
         {
             return GatewayPage.Problem($"The minimum deposit is {Money.Show(context.Site.MinDepositPaise)}.");
         }
-        using var db = context.Database.Open();
-        var playerId = Sessions.Resolve(db, token, context.Clock);
-        if (playerId is null || Players.Find(db, playerId.Value) is not { } player)
+        Player? player;
+        (string UpiId, string ImagePath) payee;
+        using (var db = context.Store.Read())
+        {
+            var playerId = Sessions.Resolve(db, token, context.Clock);
+            player = playerId is null ? null : Players.Find(db, playerId.Value);
+            payee = UpiAccounts.All(db).FirstOrDefault();
+        }
+        if (player is null)
         {
             return GatewayPage.Problem("Your session has expired. Sign in to the app again and reopen the payment page.");
         }
-        var payee = UpiAccounts.All(db).FirstOrDefault();
-        db.BeginImmediate();
-        var intent = PaymentPages.Open(db, player.Id, paise, context.Clock);
-        db.Commit();
+        var intent = await context.Store.WriteAsync(db => PaymentPages.Open(db, player.Id, paise, context.Clock));
         return GatewayPage.Checkout(Rupees(paise), context.Site.PayeeName, payee.UpiId ?? "", player.Name, intent);
     }
 
-    private static string Confirm(ServiceContext context, string? intent)
+    private static Task<string> Confirm(ServiceContext context, string? intent) => context.Store.WriteAsync(db =>
     {
-        using var db = context.Database.Open();
-        db.BeginImmediate();
         if (PaymentPages.Spend(db, intent, context.Clock) is not { } page || Players.Find(db, page.PlayerId) is not { } player)
         {
             return GatewayPage.Problem("This payment page has expired or was already used. Open it again from the app.");
@@ -58,16 +61,15 @@ internal static class GatewayEndpoints
         Players.SetBalances(db, player.Id, player.DepositPaise + page.Paise, player.WinningsPaise, player.UnclearPaise);
         Deposits.Insert(db, player.Id, page.Paise, Deposits.PaymentPage, "PG" + Secrets.Digest(intent!)[..20],
             FundsState.Success, context.Clock.NowStamp);
-        db.Commit();
         return GatewayPage.Done(Rupees(page.Paise));
-    }
+    });
 
-    private static IResult Html(HttpContext http, Func<string> render)
+    private static async Task<IResult> Html(HttpContext http, Func<Task<string>> render)
     {
         string body;
         try
         {
-            body = render();
+            body = await render();
         }
         catch (Exception)
         {

@@ -1,14 +1,20 @@
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Service.Endpoints;
 using Service.Gateway;
+using Service.Logging;
 
 namespace Service.Hosting;
 
-/// <summary>Builds the web host: Kestrel with small request limits, quiet logs unless asked, every endpoint mapped.</summary>
+/// <summary>
+/// Builds the web host: Kestrel with small request limits, a bounded number of connections and short idle timeouts,
+/// the rate limiter, the service's own scrubbed log, every endpoint mapped.
+/// </summary>
 internal static class WebHostFactory
 {
     private const long MaxRequestBytes = 256 * 1024;
 
-    public static WebApplication Build(ServiceOptions options, ServiceContext context)
+    public static WebApplication Build(ServiceOptions options, ServiceContext context, LineLoggerProvider log)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -18,18 +24,31 @@ internal static class WebHostFactory
         });
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.WebHost.UseUrls(options.Urls);
+        var budget = options.MaxConnections ?? ConnectionBudget.FromFileLimit();
+        builder.WebHost.UseSockets();
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services =>
+            new BoundedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), budget));
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = MaxRequestBytes;
+            k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            // Idle and slow connections are closed soon, and past the budget new ones are turned away at once.
+            k.Limits.MaxConcurrentConnections = budget;
+            k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(15);
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         });
-        // Failures inside a request are answered with a refusal; the console still tells the developer about them.
+        RequestLimits.Add(builder.Services, options.Limits);
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole();
-        builder.Logging.SetMinimumLevel(options.VerboseLogging ? LogLevel.Information : LogLevel.Error);
+        builder.Logging.AddProvider(log);
+        builder.Logging.SetMinimumLevel(log.MinimumLevel);
+        // A failed start is reported once, by the ServiceStartException that carries it.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var app = builder.Build();
+        app.UseRateLimiter();
         SignInEndpoints.Map(app, context);
         RegistrationEndpoints.Map(app, context);
+        RecoveryEndpoints.Map(app, context);
         WalletEndpoints.Map(app, context);
         MarketEndpoints.Map(app, context);
         BetEndpoints.Map(app, context);

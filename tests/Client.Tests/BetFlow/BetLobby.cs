@@ -71,9 +71,13 @@ internal sealed class BetLobby
         App.Frame();
     }
 
-    /// <summary>Taps the game-type tile of <paramref name="code"/> and lets the grid rows settle.</summary>
+    /// <summary>
+    /// Taps the game-type tile of <paramref name="code"/> and lets the grid rows settle; a betting panel still open
+    /// over the tiles is closed first with its back control, as a player would.
+    /// </summary>
     public void PickGame(int code)
     {
+        foreach (var open in new[] { "BettingNumberPanel", "BettingAnkPanel" }.Where(App.Visible)) App.Tap(open + "/ModelClose");
         var tile = Tiles.Single(t => t.IsShown && t.GetLabels()[1].Text == code.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(App.Host.Input.Tap(tile), $"tile {code} could not be tapped");
         App.Frame();

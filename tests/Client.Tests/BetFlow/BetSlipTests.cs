@@ -177,7 +177,6 @@ public sealed class BetSlipTests
     }
 
     [Theory]
-    [InlineData(new string[0], "{\"bets\":[]}", "0")]
     [InlineData(new[] { "12x", "127" }, "{\"bets\":[{\"value\":10,\"index\":127}]}", "10")] // a text that is no number is nobody's pick
     public void AChosenListIsSentAsTheLinesItHolds(string[] chosen, string lines, string amount)
     {
@@ -231,5 +230,69 @@ public sealed class BetSlipTests
         Assert.Equal("1", bet.Field("panna"));
         Assert.Equal("2", bet.Field("opneclose"));
         Assert.Equal("30", bet.Field("amount"));
+    }
+
+    [Theory]
+    [InlineData(new string[0], 10, "Please Enter Amount")]                          // every row removed
+    [InlineData(new[] { "12x" }, 10, "Please Enter Amount")]                        // nothing left that is a number
+    [InlineData(new[] { "127", "136" }, -5, "The amount per number must be at least 1")]
+    public void AChosenListWithNothingToStakeOnOrBelowOnePointIsNotSent(string[] chosen, int pointBet, string message)
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        lobby.PickGame(7);
+        GetNumber.FinalBettArray = [.. chosen];
+        GetNumber.pointBet = pointBet;
+
+        lobby.Slip.BettingArrayTo();
+
+        Assert.Empty(lobby.Bets);
+        lobby.ExpectMessage(message, 3);
+    }
+
+    [Theory]
+    [InlineData(12, int.MaxValue, false)]        // 25769803764 points would go out as -12
+    [InlineData(2, 1073741824, false)]           // one past the largest total
+    [InlineData(1, int.MaxValue, true)]
+    public void AChosenListWhoseTotalLeavesTheIntegerRangeIsNotSent(int count, int pointBet, bool sent)
+    {
+        var lobby = BetLobby.Open(deposit: 3e10f, winnings: 0);
+        lobby.OpenMarket(1);
+        lobby.PickGame(7);
+        GetNumber.FinalBettArray = [.. ManageBettingPanel.singlepanna.Take(count).Select(n => n.ToString())];
+        GetNumber.pointBet = pointBet;
+
+        lobby.Slip.BettingArrayTo();
+
+        Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
+        if (!sent) lobby.ExpectMessage("The total of this slip is too large to place", 3);
+    }
+
+    [Fact]
+    public void AGridBoxBelowOnePointStopsTheWholeSlip()
+    {
+        var lobby = GridOf(1);
+        lobby.SetAmount("3", "10");
+        lobby.SetAmount("7", "-5");
+
+        lobby.App.Tap("Submit");
+
+        Assert.Empty(lobby.Bets);
+        lobby.ExpectMessage("The amount per number must be at least 1", 3);
+    }
+
+    [Fact]
+    public void AGridSlipWhoseTotalLeavesTheIntegerRangeIsNotSent()
+    {
+        var lobby = GridOf(1, deposit: 3e10f, winnings: 0);
+        // The boxes take six digits today; the slip must not rely on that.
+        foreach (var row in lobby.GridRows) row.GetAll<Platform.Views.InputField>().Single().CharacterLimit = 10;
+        lobby.SetAmount("3", int.MaxValue.ToString());
+        lobby.SetAmount("7", "1");
+
+        lobby.App.Tap("Submit");
+
+        Assert.Empty(lobby.Bets);
+        lobby.ExpectMessage("The total of this slip is too large to place", 3);
     }
 }

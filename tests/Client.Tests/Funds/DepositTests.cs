@@ -133,6 +133,17 @@ public sealed class DepositTests
         lobby.ExpectNoMessage();
     }
 
+    [Fact]
+    public void APaymentPageThatCannotBeOpenedSaysSo()
+    {
+        var lobby = Deposit(app => app.Urls.Fails = true);
+        lobby.Set("AmountInputonline", "250");
+        lobby.Tap("OnlineDeposit");
+
+        Assert.Single(lobby.App.Urls.Requested);
+        lobby.ExpectMessage("The page could not be opened", 2);
+    }
+
     [Theory]
     [InlineData("", "Please enter a valid amount. Minimum Amount is 100.5")]
     [InlineData("abc", "Invalid amount entered.")]

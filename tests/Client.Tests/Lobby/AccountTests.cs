@@ -83,6 +83,7 @@ public sealed class AccountTests
     {
         var lobby = LobbyApp.Open();
         var saves = lobby.App.Settings.SaveCount;
+        lobby.OpenMenu();
         lobby.App.Tap("Logout");
         Assert.Equal((0f, 0f, 0f), (Wallet.depositWallet, Wallet.winWallet, Wallet.UnclearWallet));
         Assert.False(lobby.App.Settings.HasKey("Token"));
@@ -107,6 +108,7 @@ public sealed class AccountTests
     public void LogoutWithoutATokenStillSavesAndOpensLogin()
     {
         var lobby = LobbyApp.Open(profile: s => s.DeleteKey("Token"));
+        lobby.OpenMenu();
         lobby.App.Tap("Logout");
         lobby.App.Frame();
         Assert.Contains("No token found to remove.", lobby.App.LogLines);

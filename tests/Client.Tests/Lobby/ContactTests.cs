@@ -16,6 +16,20 @@ public sealed class ContactTests
         return lobby;
     }
 
+    [Fact]
+    public void With_the_popup_open_the_lobby_under_it_takes_no_tap_until_it_is_closed()
+    {
+        var lobby = OpenPanel(_ => { });
+
+        var covered = Assert.Throws<Platform.Input.UnreachableViewException>(() => lobby.App.Tap("ChartsTab/OpenPanel"));
+        Assert.False(covered.OutOfSight);
+        Assert.False(lobby.Visible("ChartListPanel"));
+
+        lobby.App.Tap("ContactPanel/ModelClose");
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        Assert.True(lobby.Visible("ChartListPanel"));
+    }
+
     private static string[] Numbers(LobbyApp lobby) => [lobby.Text("whatsapp"), lobby.Text("whatsapp1"), lobby.Text("whatsapp2")];
 
     [Theory]
@@ -98,6 +112,7 @@ public sealed class ContactTests
     public void TheLobbysTelegramLinkFollowsTheStoredValue(string stored, string link)
     {
         var lobby = LobbyApp.Open(profile: s => s.SetString("telegram", stored));
+        lobby.OpenMenu();
         lobby.App.Tap("MenuTelegram/OpenTelegram");
         Assert.Equal([link], lobby.App.Urls.Opened);
     }
@@ -106,6 +121,7 @@ public sealed class ContactTests
     public void TheLobbysWhatsappAndCallLinksUseTheStoredNumbers()
     {
         var lobby = LobbyApp.Open();
+        lobby.OpenMenu();
         lobby.App.Tap("OpenWhatsapp");
         lobby.App.Tap("CallAdmin");
         Assert.Equal(["https://wa.me/9876543210", "tel:9000000001"], lobby.App.Urls.Opened);
@@ -118,8 +134,41 @@ public sealed class ContactTests
     public void AnEmptyContactValueOnlyWarns(string key, string button)
     {
         var lobby = LobbyApp.Open(profile: s => s.DeleteKey(key));
+        lobby.OpenMenu();
         lobby.App.Tap(button);
         Assert.Empty(lobby.App.Urls.Requested);
         Assert.Single(lobby.Messages(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("OpenWhatsapp")]
+    [InlineData("CallAdmin")]
+    [InlineData("MenuTelegram/OpenTelegram")]
+    [InlineData("ContactPanel/OpenWhatsApp")]
+    [InlineData("ContactPanel/OpenTelegram")]
+    public void ALinkThatCannotBeOpenedSaysSoForTwoSeconds(string button)
+    {
+        var lobby = OpenPanel(t => t.Reply("getwatapp.php", 200, Admin("success")));
+        lobby.App.Frame();
+        lobby.App.Urls.Fails = true;
+        if (!button.StartsWith("ContactPanel/", StringComparison.Ordinal))
+        {
+            lobby.App.Tap("ContactPanel/ModelClose");
+            lobby.OpenMenu();
+        }
+
+        lobby.App.Tap(button);
+
+        Assert.Single(lobby.App.Urls.Requested);
+        lobby.ExpectMessage("The page could not be opened", 2);
+    }
+
+    [Fact]
+    public void ALinkThatOpensShowsNoMessage()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.OpenMenu();
+        lobby.App.Tap("CallAdmin");
+        Assert.False(lobby.Visible("ErrorPanel"));
     }
 }

@@ -50,6 +50,13 @@ public sealed class LobbyApp
 
     public string Text(string path) => App.Text(path);
 
+    /// <summary>Slides the side menu in, as its button does, and waits until it stands in view.</summary>
+    public void OpenMenu()
+    {
+        App.Tap("MovePanel");
+        App.Driver.Advance(1, 0.125f);
+    }
+
     /// <summary>Answers the held requests of <paramref name="endpoint"/> and lets the replies land before the next frame.</summary>
     public void Release(string endpoint)
     {
@@ -58,6 +65,17 @@ public sealed class LobbyApp
     }
 
     public bool Visible(string path) => App.Visible(path);
+
+    /// <summary>Checks that the lobby message shows <paramref name="text"/> now and for <paramref name="seconds"/>, and no longer.</summary>
+    public void ExpectMessage(string text, double seconds)
+    {
+        Assert.True(Visible("ErrorPanel"), $"no message on show, expected '{text}'");
+        Assert.Equal(text, Text("ErrorText"));
+        App.Advance(seconds - 0.1);
+        Assert.True(Visible("ErrorPanel"), $"'{text}' went before {seconds} s");
+        App.Advance(0.2);
+        Assert.False(Visible("ErrorPanel"), $"'{text}' stayed past {seconds} s");
+    }
 
     public View View(string path) => App.View(path);
 

@@ -170,6 +170,7 @@ public sealed class NavigationTests
     public void AMenuEntryForAPanelOpensItOnTheStack()
     {
         var lobby = LobbyApp.Open();
+        lobby.OpenMenu();
         lobby.App.Tap("MenuCharts/OpenPanel");
         Assert.Equal([false, true, false], Shown(lobby));
         Back(lobby);

@@ -129,6 +129,7 @@ public sealed class UserDataTests
     {
         var lobby = LobbyApp.Open();
         var first = lobby.User;
+        lobby.OpenMenu();
         lobby.App.Tap("Logout");
         lobby.App.Frame();
         Assert.Null(UserDataManager.Instance);

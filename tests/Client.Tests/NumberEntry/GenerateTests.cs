@@ -29,10 +29,11 @@ public sealed class GenerateTests
     [Theory]
     [InlineData("", 0)]
     [InlineData("abc", 0)]
-    [InlineData("0", 0)]
-    [InlineData("-5", -5)]
+    [InlineData("0", 0)]      // nobody stakes nothing, nor less than nothing
+    [InlineData("-5", 0)]
+    [InlineData("1", 1)]
     [InlineData(" 25", 25)]
-    public void The_amount_must_be_a_whole_number(string points, int pointBet)
+    public void The_amount_must_be_a_whole_number_of_at_least_one(string points, int pointBet)
     {
         var panel = EntryPanel.Open(7);
         GetNumber.pointBet = 99;
@@ -40,9 +41,8 @@ public sealed class GenerateTests
         panel.Generate("0", points);
 
         Assert.Equal(pointBet, GetNumber.pointBet);
-        var parses = int.TryParse(points, out _);
-        Assert.Equal(!parses, panel.Shown("ErrorInput3"));
-        Assert.Equal(parses ? 12 : 0, GetNumber.FinalBettArray.Count);
+        Assert.Equal(pointBet == 0, panel.Shown("ErrorInput3"));
+        Assert.Equal(pointBet == 0 ? 0 : 12, GetNumber.FinalBettArray.Count);
     }
 
     [Theory]

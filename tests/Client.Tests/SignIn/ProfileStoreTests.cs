@@ -30,6 +30,19 @@ public sealed class ProfileStoreTests
     }
 
     [Fact]
+    public void EveryStoredTextIsBoundedSoAHugeReplyCannotGrowTheSettingsFile()
+    {
+        var settings = new MemorySettingsStore();
+        var huge = new string('r', 3 * 1024 * 1024);
+        ProfileStore.Store(settings, Profile(Profiles.Accepted().Replace("10 AM - 6 PM", huge).Replace("\"Asha\"", $"\"{huge}\"")));
+
+        Assert.Equal(new string('r', ProfileStore.MaxTextLength), settings.GetString("withdrawal_rules"));
+        Assert.Equal(ProfileStore.MaxTextLength, settings.GetString("UserName").Length);
+        Assert.All(settings.Saved.Values, value => Assert.True(value.Text.Length <= ProfileStore.MaxTextLength));
+        Assert.Equal(Profiles.Token, settings.GetString("Token"));
+    }
+
+    [Fact]
     public void AZeroNumberIsStoredAsTheDigitZeroAndASecondSignInOverwritesAll()
     {
         var settings = new MemorySettingsStore();

@@ -31,6 +31,7 @@ public sealed class RegistrationCountdownTests
         app.SendAcceptedForm();
         app.Advance(28.5);
         app.View<InputField>("UsermobileReg").Text = "1";
+        app.Tap("OtpChangeDetails"); // back to the form under the code panel
         app.Tap("RegsiterOtpSend");
         Assert.Equal("Mobile Number is invalid", app.Text("MessageText"));
         app.Advance(1);

@@ -49,6 +49,28 @@ public sealed class ClientConfigFileTests : IDisposable
             (options.SiteRoot.AbsoluteUri, options.PlaceholderEmail, options.WhatsAppChatPrefix));
     }
 
+    [Theory]
+    [InlineData("{}", 15.0)]
+    [InlineData("{\"requestTimeoutSeconds\":0}", 15.0)]
+    [InlineData("{\"requestTimeoutSeconds\":30}", 30.0)]
+    [InlineData("{\"requestTimeoutSeconds\":2.5}", 2.5)]
+    public void TheRequestTimeoutIsFifteenSecondsUnlessTheFileSetsIt(string content, double seconds)
+    {
+        File.WriteAllText(FilePath, content);
+        var options = ClientConfigFile.Read(folder).ToOptions(new Uri("https://svc.example/"));
+        Assert.Equal(TimeSpan.FromSeconds(seconds), options.RequestTimeout);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(86400)]
+    public void ANegativeOrHugeTimeoutIsReportedAsABadSetting(int seconds)
+    {
+        File.WriteAllText(FilePath, $"{{\"requestTimeoutSeconds\":{seconds}}}");
+        var config = ClientConfigFile.Read(folder);
+        Assert.Throws<FormatException>(() => config.ToOptions(new Uri("https://svc.example/")));
+    }
+
     [Fact]
     public void AFileThatCannotBeParsedIsReportedAsABadSetting()
     {

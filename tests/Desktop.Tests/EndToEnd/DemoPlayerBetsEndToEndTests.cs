@@ -66,6 +66,8 @@ public sealed class DemoPlayerBetsEndToEndTests : IAsyncLifetime
         Assert.Equal(family, ChosenRows(app).Select(row => row.GetLabels()[0].Text));
         Assert.Equal("8", app.Label("TotalBids"));
         Assert.Equal("80", app.Label("TotalPoint"));
+        // The last bet's message still lies over the footer: the player closes it before sending.
+        if (app.Visible("ErrorPanel")) app.Tap("errorHide");
         shown = app.Label("ErrorText");
         app.Tap("BettingAnkPanel/BettingArrayTo");
         ExpectAccepted(app, shown, $"Bet placed: 8 number(s), ₹80 on {market.Name} (Open).");

@@ -1,6 +1,7 @@
 using Client;
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Input;
 using Platform.Net;
 using Platform.Os;
 using Platform.Screens;
@@ -68,6 +69,7 @@ internal sealed class LiveClient : IDisposable
     public void Type(InputField field, string text)
     {
         Assert.True(field.IsVisible, $"'{field.Name}' is hidden");
+        TouchPoint.Find(host, field);
         field.ActivateInputField();
         foreach (var c in text)
         {

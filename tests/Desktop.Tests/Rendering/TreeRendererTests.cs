@@ -156,6 +156,37 @@ public class TreeRendererTests
     }
 
     [Fact]
+    public void TheSelectionIsABandBehindTheSelectedCharactersOnlyInTheFocusedField()
+    {
+        var root = TreeFixture.Root();
+        var field = root.Add(new InputField("Name") { Text = "hello world", FontSize = 20 }.At(0, 0, 400, 88));
+        field.SelectWord(8);
+
+        var focused = TreeFixture.Draw(root, new FrameState(0, field, null, null));
+        var unfocused = TreeFixture.Draw(root, new FrameState(0, null, null, null));
+
+        var band = focused.Calls.Single(c => c.Kind == "fill" && c.Color == TreeFixture.Style.Selection);
+        Assert.Equal(new RectF(20 + RecordingSurface.Width("hello ", 20), 34, RecordingSurface.Width("world", 20), 20), band.Box);
+        Assert.DoesNotContain(unfocused.Calls, c => c.Color == TreeFixture.Style.Selection);
+    }
+
+    [Fact]
+    public void ATapOnASlidTextLandsOnTheCharacterDrawnUnderIt()
+    {
+        var root = TreeFixture.Root();
+        var field = root.Add(new InputField("Name") { Text = "abcdefghijklmnopqrstuvwxyz", FontSize = 20 }.At(0, 0, 200, 88));
+        var surface = TreeFixture.Draw(root, new FrameState(0, field, null, null));
+        var drawn = surface.Texts.Single().Box.X;
+
+        // Just right of where the 'w' (index 22) begins on screen.
+        var x = drawn + RecordingSurface.Width("abcdefghijklmnopqrstuv", 20) + 2;
+        var index = Platform.Input.FieldGeometry.IndexAt(field, x, focused: true, RecordingSurface.Width);
+
+        Assert.True(drawn < 20, "the text is slid left");
+        Assert.Equal(22, index);
+    }
+
+    [Fact]
     public void APictureKeepsItsProportionsAndTurnsAboutItsCentre()
     {
         var root = TreeFixture.Root();

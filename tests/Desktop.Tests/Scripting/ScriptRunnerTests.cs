@@ -111,6 +111,24 @@ public sealed class ScriptRunnerTests
         Assert.True(code == 0, output);
     }
 
+    [Fact]
+    public void The_editing_keys_select_cut_and_paste_as_a_player_would()
+    {
+        var (code, output) = Run(
+            "type Mobile abcd",
+            "key shift+left",
+            "key shift+left",
+            "key cut",
+            "expect-text Mobile AB",
+            "key home",
+            "key paste",
+            "expect-text Mobile CDAB",
+            "key select-all",
+            "key delete",
+            "expect-text Mobile \"\"");
+        Assert.True(code == 0, output);
+    }
+
     [Theory]
     [InlineData("expect-text Status busy", "line 1: expected \"busy\", got \"idle\"")]
     [InlineData("tap Ghost", "line 1: expected 'Ghost' to be visible to tap it, got hidden")]

@@ -79,6 +79,32 @@ public sealed class LogTests : IDisposable
         Assert.Equal("[2024-05-01 12:00:07.250] INFO " + written, Log.FormatLine(Noon, LogLevel.Info, message));
     }
 
+    [Fact]
+    public void A_huge_body_keeps_its_first_few_kilobytes_and_says_how_much_was_left_out()
+    {
+        using var log = Create(temp.Combine("app.log"));
+        const int filler = 10 * 1024 * 1024;
+        var body = "[{\"vertoken\":\"abc123\"}" + new string('x', filler);
+
+        log.Info("Response: " + body);
+        log.Print(body);
+
+        var line = Lines(errorOutput).Single();
+        const string start = "Response: [{\"vertoken\":\"\"}";
+        Assert.StartsWith("[2024-05-01 12:00:07.250] INFO " + start + "xxx", line);
+        Assert.EndsWith($"x... ({start.Length + filler - Log.MaxMessageLength} more characters left out)", line);
+        Assert.True(new FileInfo(temp.Combine("app.log")).Length < 8 * 1024);
+        Assert.True(standardOutput.ToString().Length < 8 * 1024);
+    }
+
+    [Fact]
+    public void A_message_is_never_cut_between_the_halves_of_a_character()
+    {
+        var text = new string('a', Log.MaxMessageLength - 1) + "😀" + "tail";
+        Assert.Equal(new string('a', Log.MaxMessageLength - 1) + "... (6 more characters left out)", Log.Bounded(text));
+        Assert.Equal("short", Log.Bounded("short"));
+    }
+
     private static string[] Lines(StringWriter writer) =>
         writer.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 }

@@ -44,6 +44,48 @@ public sealed class SecretsTests
         Assert.Equal(body, Secrets.WithoutToken(body));
     }
 
+    [Theory]
+    // The token repeated under another key, or inside a message.
+    [InlineData("[{\"vertoken\":\"tok-a1b2c3\",\"token\":\"tok-a1b2c3\",\"message\":\"hi tok-a1b2c3!\"}]",
+        "[{\"vertoken\":\"\",\"token\":\"\",\"message\":\"hi !\"}]")]
+    // Written with escaped slashes, as some servers write every slash.
+    [InlineData("{\"vertoken\":\"ab/cd/ef\",\"k\":\"ab\\/cd\\/ef\"}", "{\"vertoken\":\"\",\"k\":\"\"}")]
+    // A value that is not a string, repeated as text.
+    [InlineData("{\"vertoken\":12345678,\"message\":\"12345678\"}", "{\"vertoken\":\"\",\"message\":\"\"}")]
+    // Too short to be told from an ordinary word: only the key's own value goes.
+    [InlineData("{\"vertoken\":\"ab\",\"message\":\"about\"}", "{\"vertoken\":\"\",\"message\":\"about\"}")]
+    public void The_token_value_is_removed_wherever_else_it_appears_in_the_text(string body, string expected)
+    {
+        Assert.Equal(expected, Secrets.WithoutToken(body));
+    }
+
+    [Theory]
+    [InlineData("Response: [{\"message\":\"tok+9/x=\"}]", "Response: [{\"message\":\"\"}]")]
+    [InlineData("[{\"message\":\"tok+9\\/x=\"}]", "[{\"message\":\"\"}]")]
+    [InlineData("[{\"message\":\"tok\\u002B9/x=\"}]", "[{\"message\":\"\"}]")]
+    [InlineData("getway/index.php?token=tok%2B9%2Fx%3D", "getway/index.php?token=")]
+    [InlineData("no secret here", "no secret here")]
+    public void A_known_value_goes_in_every_form_it_is_written_in(string text, string expected)
+    {
+        Assert.Equal(expected, Secrets.WithoutValues(text, ["tok+9/x=", null, ""]));
+    }
+
+    [Fact]
+    public void Other_keys_can_be_treated_as_secret_too()
+    {
+        Assert.Equal("[{\"vertoken\":\"\",\"TokenOpt\":\"\",\"m\":\"\"}]",
+            Secrets.WithoutKeys("[{\"vertoken\":\"t\",\"TokenOpt\":\"handle-77\",\"m\":\"handle-77\"}]", Secrets.TokenKey, "TokenOpt"));
+    }
+
+    [Theory]
+    [InlineData("{\"vertoken\":\"\\ud800abcdefgh\",\"m\":1}")]
+    [InlineData("{\"vertoken\":\"abcdefgh\\udc00\"}")]
+    public void A_value_that_is_no_valid_text_never_throws(string body)
+    {
+        Assert.StartsWith("{\"vertoken\":\"\"", Secrets.WithoutToken(body));
+        Assert.Equal("x", Secrets.WithoutValues("x", ["\ud800abcdefgh"]));
+    }
+
     [Fact]
     public void Null_gives_empty_text()
     {

@@ -86,6 +86,31 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_and_file_open_to_others_are_made_owner_only_at_start_and_the_log_says_so()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(SettingsFile, """{"version":1,"values":{"Token":{"text":"tok-kept"}}}""");
+        File.SetUnixFileMode(Folder, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(SettingsFile, (UnixFileMode)0b110_100_100);
+
+        var store = Open();
+
+        Assert.Equal((OwnerOnly.FolderMode, OwnerOnly.FileMode), (File.GetUnixFileMode(Folder), File.GetUnixFileMode(SettingsFile)));
+        Assert.Equal("tok-kept", store.GetString("Token"));
+        Assert.Equal(
+            [
+                $"The settings folder {Folder} was open to other users; it is now owner-only",
+                $"The settings file {SettingsFile} was open to other users; it is now owner-only",
+            ],
+            log.Messages(LogLevel.Warning));
+
+        log.Clear();
+        Open();
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
     public void A_leftover_temp_file_from_an_interrupted_save_is_ignored_and_removed()
     {
         var store = Open();
@@ -126,8 +151,9 @@ public sealed class FileSettingsStoreTests : IDisposable
 
     private void LoadsAsEmptyWithAWarningAndTheNextSaveRepairsIt(byte[] content)
     {
-        Directory.CreateDirectory(Folder);
+        OwnerOnly.CreateFolder(Folder);
         File.WriteAllBytes(SettingsFile, content);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(SettingsFile, OwnerOnly.FileMode);
 
         var store = Open();
 
@@ -145,7 +171,8 @@ public sealed class FileSettingsStoreTests : IDisposable
     public void An_unreadable_file_loads_as_empty_with_a_warning()
     {
         // A folder where the file should be cannot be read, even by root.
-        Directory.CreateDirectory(SettingsFile);
+        OwnerOnly.CreateFolder(Folder);
+        OwnerOnly.CreateFolder(SettingsFile);
 
         var store = Open();
 
@@ -156,7 +183,8 @@ public sealed class FileSettingsStoreTests : IDisposable
     [Fact]
     public void A_failed_save_is_logged_and_keeps_the_values_in_memory()
     {
-        Directory.CreateDirectory(SettingsFile);
+        OwnerOnly.CreateFolder(Folder);
+        OwnerOnly.CreateFolder(SettingsFile);
         var store = Open();
         log.Clear();
         store.SetString("Token", "abc");

@@ -55,6 +55,8 @@ public sealed class OtpTests
             TestService.Refused(await service.FirstAsync("registerotp.php", ("tokenver", handle), ("otpver", wrong)));
         }
         TestService.Refused(await service.FirstAsync("registerotp.php", ("tokenver", handle), ("otpver", code)));
+        // Five wrong codes also lock the number for a while.
+        service.Clock.Advance(TimeSpan.FromMinutes(15));
 
         var second = await RegisterAsync(service);
         var secondCode = service.Otps.Last(Mobile, OtpPurpose.Registration).Code;
@@ -132,6 +134,8 @@ public sealed class OtpTests
         }
         TestService.Refused(await service.FirstAsync("forgetotp.php", ("Forgetmobile", TestService.DemoMobile),
             ("Forgetotp", code), ("newpassword", "brand-new")));
+        TestService.Refused(await service.FirstAsync("forgetmobile.php", ("Forgetmobile", TestService.DemoMobile)));
+        service.Clock.Advance(TimeSpan.FromMinutes(15));
 
         TestService.Accepted(await service.FirstAsync("forgetmobile.php", ("Forgetmobile", TestService.DemoMobile)));
         var fresh = service.Otps.Last(TestService.DemoMobile, OtpPurpose.Recovery).Code;

@@ -132,7 +132,10 @@ public sealed class SettlementTests
         }
 
         service.Clock.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
-        new AutoDraw(new Database(service.Folder), new ServiceClock(service.Clock)).RunOnce();
+        await using (var store = new Store(new Database(service.Folder)))
+        {
+            await new AutoDraw(store, new ServiceClock(service.Clock)).RunOnceAsync();
+        }
 
         var markets = await service.PostAsync("market.php");
         Assert.All(markets.EnumerateArray().Take(7), m => Assert.DoesNotContain("*", m.GetProperty("result").GetString()));

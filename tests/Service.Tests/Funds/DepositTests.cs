@@ -55,7 +55,12 @@ public sealed partial class DepositTests
         var guest = await service.GuestAsync();
 
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "500"), ("Trastiposn", "UTR444444444")));
-        TestService.Refused(await service.FirstAsync("depostierequest.php", ("verToken", guest), ("amount", "500"), ("Trastiposn", "UTR444444444")));
+        // One bank transfer, whatever the letter case or the blanks around it.
+        foreach (var again in new[] { "UTR444444444", "utr444444444", " Utr444444444 " })
+        {
+            TestService.Refused(await service.FirstAsync("depostierequest.php", ("verToken", guest), ("amount", "500"), ("Trastiposn", again)));
+        }
+        Assert.Single(service.Admin.Pending().Deposits, d => d.Reference.Equals("UTR444444444", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -64,11 +64,7 @@ public sealed class WithdrawalTests
     public async Task Without_payout_details_nothing_can_be_withdrawn_and_the_details_forms_check_their_fields()
     {
         await using var service = await TestService.StartAsync();
-        var guest = await service.GuestAsync();
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
-        TestService.Accepted(await service.BetAsync(guest, 7, 1, 2, (100, 1)));
-        Assert.True(service.Admin.Declare(7, "close", 128, null).Ok);
-        TestService.Accepted(await service.FirstAsync("transferequest.php", ("verToken", guest), ("amount", "950")));
+        var (guest, _) = service.NewPlayer(winnings: 950);
 
         TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "1")));
         TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "2")));
@@ -91,5 +87,22 @@ public sealed class WithdrawalTests
 
         var reply = TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "1")));
         Assert.Equal(450m, reply.GetProperty("winamount").GetDecimal());
+    }
+
+    [Fact]
+    public async Task A_guest_cannot_withdraw_even_with_payout_details_and_winnings()
+    {
+        await using var service = await TestService.StartAsync();
+        var guest = await service.GuestAsync();
+        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        TestService.Accepted(await service.BetAsync(guest, 7, 1, 2, (100, 1)));
+        Assert.True(service.Admin.Declare(7, "close", 128, null).Ok);
+        TestService.Accepted(await service.FirstAsync("transferequest.php", ("verToken", guest), ("amount", "950")));
+        TestService.Accepted(await service.FirstAsync("changeupid.php", ("verToken", guest), ("Upiholeder", "Ravi Kumar"), ("UPiId", "ravi.k@okaxis")));
+
+        var reply = TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "1")));
+
+        Assert.Contains("Guest accounts cannot withdraw", reply.GetProperty("message").GetString());
+        Assert.Equal(new Balances(900, 950, 0), await service.BalancesAsync(guest));
     }
 }

@@ -8,7 +8,6 @@ namespace Service.Tests.Hosting;
 /// <summary>The service as its own program: listening address, data folder, stop signal and admin commands.</summary>
 public sealed class CommandLineTests : IDisposable
 {
-    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Service.dll");
     private readonly string folder = Path.Combine(Path.GetTempPath(), "service-cli-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
@@ -118,37 +117,15 @@ public sealed class CommandLineTests : IDisposable
         return kill.ExitCode;
     }
 
-    private static Process Start(string arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", $"\"{Program}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        return Process.Start(start) ?? throw new InvalidOperationException("the service did not start");
-    }
+    private static Process Start(string arguments) => ServiceProgram.Start(arguments);
 
     private static async Task<(int Code, string Output)> RunAsync(string arguments)
     {
-        using var process = Start(arguments);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        await process.WaitForExitAsync(limit.Token);
-        return (process.ExitCode, await output + await errors);
+        var (code, output, errors) = await ServiceProgram.RunAsync(arguments);
+        return (code, output + errors);
     }
 
-    private static async Task<string> ReadLineAsync(Process process, TimeSpan limit)
-    {
-        using var cancel = new CancellationTokenSource(limit);
-        return await process.StandardOutput.ReadLineAsync(cancel.Token) ?? "";
-    }
+    private static Task<string> ReadLineAsync(Process process, TimeSpan limit) => ServiceProgram.ReadLineAsync(process, limit);
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
+    private static int FreePort() => ServiceProgram.FreePort();
 }

@@ -104,6 +104,23 @@ public sealed class HostileInputTests
         Assert.Equal(8, (await service.PostAsync("market.php")).GetArrayLength());
     }
 
+    [Theory]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-7")]
+    [InlineData("application/x-www-form-urlencoded; charset=UTF7")]
+    [InlineData("application/x-www-form-urlencoded; charset=no-such-charset")]
+    public async Task A_form_in_a_charset_the_service_does_not_read_is_unsupported_media_not_a_server_error(string contentType)
+    {
+        await using var service = await TestService.StartAsync();
+        var token = await service.SignInDemoAsync();
+
+        using var content = new ByteArrayContent(Encoding.UTF8.GetBytes("verToken=" + token));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var reply = await service.Http.PostAsync("livewalletdata.php", content);
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, reply.StatusCode);
+        AssertRefusal("livewalletdata.php", contentType, JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement);
+    }
+
     [Fact]
     public async Task Endpoints_without_input_ignore_whatever_is_sent()
     {

@@ -41,21 +41,32 @@ internal sealed class TestService : IAsyncDisposable
 
     public static TimeSpan TokenLifetime => TimeSpan.FromHours(6);
 
-    public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null)
+    public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null, bool verbose = false)
     {
         var owns = folder is null;
         folder ??= Path.Combine(Path.GetTempPath(), "service-tests-" + Guid.NewGuid().ToString("N"));
         clock ??= new TestClock(TestClock.Noon);
         var otps = new RecordingOtpSink();
-        var service = await BettingService.StartAsync(Options(folder, clock, otps));
+        var service = await BettingService.StartAsync(Options(folder, clock, otps) with { VerboseLogging = verbose });
         return new TestService(service, folder, clock, otps, owns);
     }
 
     /// <summary>Stops the service and starts it again on the same data folder, as after a crash or a reboot.</summary>
     public async Task RestartAsync()
     {
+        await StopAsync();
+        await StartAgainAsync();
+    }
+
+    /// <summary>Stops the service, leaving its folder for the test to change before <see cref="StartAgainAsync"/>.</summary>
+    public async Task StopAsync()
+    {
         http.Dispose();
         await service.DisposeAsync();
+    }
+
+    public async Task StartAgainAsync()
+    {
         service = await BettingService.StartAsync(Options(Folder, Clock, Otps));
         http = Client(service);
     }
@@ -86,6 +97,30 @@ internal sealed class TestService : IAsyncDisposable
 
     public async Task<string> SignInDemoAsync() =>
         Accepted(await FirstAsync("loginpass.php", ("tokenver", DemoMobile), ("password", DemoPassword))).GetProperty("vertoken").GetString()!;
+
+    /// <summary>
+    /// A registered player of its own, written straight into the database, signed in: tests that share one service
+    /// each work on their own player. Returns the session token and the mobile number (password "pass1234").
+    /// </summary>
+    public (string Token, string Mobile) NewPlayer(decimal deposit = 0, decimal winnings = 0, decimal unclear = 0, bool payout = false)
+    {
+        var mobile = "7" + Random.Shared.NextInt64(100_000_000, 999_999_999);
+        using var db = new Database(Folder).Open();
+        db.BeginImmediate();
+        var id = Players.Create(db, new NewPlayer(mobile, "Test Player", "", new PasswordHasher(1000, null!).Hash(PlayerPassword),
+            IsGuest: false, 0), "2026-03-10 12:00:00");
+        Players.SetBalances(db, id, (long)(deposit * 100), (long)(winnings * 100), (long)(unclear * 100));
+        if (payout)
+        {
+            Players.SetUpi(db, id, "Test Player", "test.player@okdemo");
+            Players.SetBank(db, id, "123456789012", "DEMO0001234", "Test Player", "Demo Bank");
+        }
+        var token = Sessions.Issue(db, id, new ServiceClock(Clock), TokenLifetime);
+        db.Commit();
+        return (token, mobile);
+    }
+
+    public const string PlayerPassword = "pass1234";
 
     public async Task<string> GuestAsync()
     {

@@ -101,7 +101,7 @@ public sealed class Depostie : Controller
     {
         var url = Login.AppUrl + "getway/index.php" + "?amount=" + Numbers.Format(amount)
                   + "&token=" + Uri.EscapeDataString(Settings.GetString("Token"));
-        Host.UrlOpener.Open(url);
+        UserDataManager.OpenLink(Host.UrlOpener, url);
         yield break;
     }
 }

@@ -10,7 +10,6 @@ namespace Client;
 /// </summary>
 public sealed partial class GetNumber
 {
-
     /// <summary>The generate button's action.</summary>
     public void GenerateRecords()
     {
@@ -19,7 +18,8 @@ public sealed partial class GetNumber
         ErrorInput3.Hide();
         EnterDigitActive.Hide();
 
-        if (!Numbers.TryParseInt(inputFieldPoint.Text, out pointBet))
+        // Nobody stakes less than one point a number: a zero or negative amount is as unusable as no amount.
+        if (!Numbers.TryParseInt(inputFieldPoint.Text, out pointBet) || pointBet < 1)
         {
             pointBet = 0;
             ErrorInput3.Show();

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Platform.Diagnostics;
 
 namespace Client;
@@ -7,16 +6,8 @@ public sealed partial class Login
 {
     /// <summary>
     /// A sign-in reply body as it may reach the log: the session token and the pending registration's handle are
-    /// blanked, since either one is half of what it takes to act as the player.
+    /// blanked, and taken out wherever else the body repeats them, since either one is half of what it takes to act
+    /// as the player.
     /// </summary>
-    private static string WithoutSecrets(string body) => HandleValue.Replace(Secrets.WithoutToken(body), "$1\"\"");
-
-    // The key is matched as the reader matches it: case-sensitive, but any of its letters may be written as a \u
-    // escape, which the reader decodes. A string value may be cut off; a bare one ends at the next separator.
-    private static readonly Regex HandleValue = new(
-        "(\"" + AsReaderSpellsIt(nameof(ResponseData.TokenOpt)) + "\"\\s*:\\s*)(\"(?:[^\"\\\\]|\\\\.)*\"?|[^,}\\]\\s]*)",
-        RegexOptions.CultureInvariant);
-
-    private static string AsReaderSpellsIt(string key) =>
-        string.Concat(key.Select(c => $"(?:{Regex.Escape(c.ToString())}|\\\\u(?i:{(int)c:x4}))"));
+    private static string WithoutSecrets(string body) => Secrets.WithoutKeys(body, Secrets.TokenKey, nameof(ResponseData.TokenOpt));
 }

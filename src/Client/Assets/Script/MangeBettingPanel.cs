@@ -18,10 +18,15 @@ public sealed partial class ManageBettingPanel : Controller
     public const string GridWalletText = "user wallet not enough";
     public const string ListWalletText = "User wallet not enough";
     public const string NoAmountText = "Please Enter Amount";
+    public const string MinimumAmountText = "The amount per number must be at least 1";
+    public const string TotalTooLargeText = "The total of this slip is too large to place";
     private const int MessageSeconds = 3;
 
     /// <summary>Total points of the slip about to be sent.</summary>
     public float betamount;
+
+    // The grid slip's total, whole: the service reads the total as a 32-bit integer, so a larger one must not go.
+    private long gridTotal;
 
     /// <summary>Bet lines of the slip about to be sent.</summary>
     public List<BetNumber> inputValuesWithIndex = [];
@@ -124,6 +129,7 @@ public sealed partial class ManageBettingPanel : Controller
     {
         inputValuesWithIndex.Clear();
         betamount = 0;
+        gridTotal = 0;
 
         // Rows of a rebuild still waiting for removal are not boxes of the grid on show: counting them would put
         // the amounts on the wrong numbers.
@@ -132,11 +138,20 @@ public sealed partial class ManageBettingPanel : Controller
             .SelectMany(row => row.GetAll<InputField>())
             .ToList();
         var numbers = activearray ?? [];
+        var belowOne = false;
         for (var i = 0; i < boxes.Count && i < numbers.Length; i++)
         {
             if (!Numbers.TryParseInt(boxes[i].Text, out var amount) || amount == 0) continue;
+            belowOne |= amount < 0;
             betamount += amount;
+            gridTotal += amount;
             inputValuesWithIndex.Add(new BetNumber { value = amount, index = numbers[i] });
+        }
+        // A negative line would take points off the slip: nobody stakes less than one point.
+        if (belowOne)
+        {
+            UserDataManager.ErrorView(MinimumAmountText, MessageSeconds);
+            return;
         }
         betdata();
     }
@@ -153,6 +168,11 @@ public sealed partial class ManageBettingPanel : Controller
         if (betamount == 0)
         {
             UserDataManager.ErrorView(NoAmountText, MessageSeconds);
+            return;
+        }
+        if (gridTotal > int.MaxValue)
+        {
+            UserDataManager.ErrorView(TotalTooLargeText, MessageSeconds);
             return;
         }
         Log.Info(Numbers.Format(balance));
@@ -181,7 +201,24 @@ public sealed partial class ManageBettingPanel : Controller
             UserDataManager.ErrorView(GridWalletText, MessageSeconds);
             return;
         }
-        betamount = unchecked(inputValuesWithIndex.Count * GetNumber.pointBet);
+        if (GetNumber.pointBet < 0)
+        {
+            UserDataManager.ErrorView(MinimumAmountText, MessageSeconds);
+            return;
+        }
+        // Every chosen row removed: there is nothing to stake on.
+        if (inputValuesWithIndex.Count == 0)
+        {
+            UserDataManager.ErrorView(NoAmountText, MessageSeconds);
+            return;
+        }
+        var total = (long)inputValuesWithIndex.Count * GetNumber.pointBet;
+        if (total > int.MaxValue)
+        {
+            UserDataManager.ErrorView(TotalTooLargeText, MessageSeconds);
+            return;
+        }
+        betamount = total;
         StartTask(BetApi());
     }
 

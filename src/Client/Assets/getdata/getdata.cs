@@ -54,12 +54,12 @@ public sealed class getdata : Controller
 
     public void OpenWhatsApp()
     {
-        if (whatsappLink.Length > 0) Host.UrlOpener.Open(whatsappLink);
+        if (whatsappLink.Length > 0) UserDataManager.OpenLink(Host.UrlOpener, whatsappLink);
     }
 
     public void OpenTelegram()
     {
-        if (telegramLink.Length > 0) Host.UrlOpener.Open(telegramLink);
+        if (telegramLink.Length > 0) UserDataManager.OpenLink(Host.UrlOpener, telegramLink);
     }
 
     private void ShowNumber(string text)

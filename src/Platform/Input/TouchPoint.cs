@@ -2,11 +2,12 @@ using System.Numerics;
 using Platform.Hosting;
 using Platform.Views;
 
-namespace Desktop.Scripting;
+namespace Platform.Input;
 
 /// <summary>
-/// Where a player's finger would land to reach a view: a list is dragged until the view is in sight, then a point of
-/// the view that no other view covers is picked. A view under a popup, or off the canvas, cannot be reached.
+/// Where a player's finger would land to reach a view, the one rule every driver of the app (tests, the script
+/// runner, the Enter and back keys) keeps: a list is dragged until the view is in sight, then a point of the view
+/// that no other view covers is picked. A view under a popup, hidden, or off the canvas cannot be reached.
 /// </summary>
 public static class TouchPoint
 {
@@ -15,17 +16,34 @@ public static class TouchPoint
 
     private static readonly RectF Canvas = new(0, 0, AppHost.CanvasSize.X, AppHost.CanvasSize.Y);
 
-    /// <summary>A point whose press reaches <paramref name="target"/>, or the reason there is none.</summary>
-    public static Vector2 Find(AppHost host, View target, string path)
+    /// <summary>A point whose press reaches <paramref name="target"/>.</summary>
+    /// <exception cref="UnreachableViewException">No finger can reach it.</exception>
+    public static Vector2 Find(AppHost host, View target)
     {
         host.ResolveLayout();
+        if (!target.IsVisible) throw new UnreachableViewException(target, outOfSight: true, cover: null);
         ScrollIntoSight(host, target);
+        if (TryFree(host, target) is { } point) return point;
 
         var sight = InSight(target);
-        if (sight.Width <= 0 || sight.Height <= 0)
-            throw new ScriptFailure($"expected '{path}' to be on screen to reach it, got it out of sight");
+        if (sight.Width <= 0 || sight.Height <= 0) throw new UnreachableViewException(target, outOfSight: true, cover: null);
+        var centre = Centre(sight);
+        var cover = host.Input.HitTest(centre) ?? TopmostAt(host.Screens.Current?.Root, centre);
+        throw new UnreachableViewException(target, outOfSight: false, cover is null ? "nothing that takes a touch" : Describe(cover));
+    }
 
-        var centre = new Vector2(sight.X + sight.Width / 2, sight.Y + sight.Height / 2);
+    /// <summary>Whether a finger can reach <paramref name="target"/> where it stands now, without dragging any list.</summary>
+    public static bool IsReachable(AppHost host, View target)
+    {
+        host.ResolveLayout();
+        return target.IsVisible && TryFree(host, target) is not null;
+    }
+
+    private static Vector2? TryFree(AppHost host, View target)
+    {
+        var sight = InSight(target);
+        if (sight.Width <= 0 || sight.Height <= 0) return null;
+        var centre = Centre(sight);
         if (Reaches(host, centre, target)) return centre;
         for (var row = 0; row < Samples; row++)
         {
@@ -35,10 +53,10 @@ public static class TouchPoint
                 if (Reaches(host, point, target)) return point;
             }
         }
-        var cover = host.Input.HitTest(centre) ?? TopmostAt(host.Screens.Current?.Root, centre);
-        var what = cover is null ? "nothing that takes a touch" : $"{ViewLookup.KindOf(cover)} '{cover.Name}'";
-        throw new ScriptFailure($"expected '{path}' to be reachable by a touch, got it covered by {what}");
+        return null;
     }
+
+    private static Vector2 Centre(RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
 
     private static bool Reaches(AppHost host, Vector2 point, View target) => ReferenceEquals(host.Input.HitTest(point), target);
 
@@ -77,6 +95,8 @@ public static class TouchPoint
         var takesTouch = view.BlocksInput || view.Background.A > 0 || view.BackgroundPicture is not null;
         return takesTouch && view.Bounds.Contains(point.X, point.Y) ? view : null;
     }
+
+    private static string Describe(View view) => $"{ViewKind.Of(view)} '{view.Name}'";
 
     private static IEnumerable<View> Ancestors(View view)
     {

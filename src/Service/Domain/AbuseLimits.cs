@@ -1,0 +1,41 @@
+namespace Service.Domain;
+
+/// <summary>
+/// Limits against guessing and flooding. Lockouts and the codes-sent limits live in the database; the request-rate
+/// limits per client address and per mobile number are kept in memory by each service.
+/// </summary>
+public sealed record AbuseLimits
+{
+    /// <summary>Wrong one-time passwords per mobile number (registration and recovery together) before it is locked.</summary>
+    public LockPolicy WrongCodes { get; init; } = new(5, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(7));
+
+    /// <summary>Wrong passwords per mobile number before its password login is locked.</summary>
+    public LockPolicy WrongPasswords { get; init; } = new(10, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(1));
+
+    /// <summary>One-time passwords sent to one mobile number in <see cref="CodeWindow"/>.</summary>
+    public int CodesPerNumber { get; init; } = 5;
+
+    /// <summary>One-time passwords requested from one client address in <see cref="CodeWindow"/>.</summary>
+    public int CodesPerAddress { get; init; } = 20;
+
+    public TimeSpan CodeWindow { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>Password logins per client address per minute.</summary>
+    public int LoginsPerAddress { get; init; } = 30;
+
+    /// <summary>Password logins per mobile number per minute.</summary>
+    public int LoginsPerNumber { get; init; } = 20;
+
+    /// <summary>Guest accounts per client address per hour.</summary>
+    public int GuestsPerAddress { get; init; } = 20;
+
+    /// <summary>No request-rate or codes-sent limits (lockouts stay): for load tests from one address only.</summary>
+    public static AbuseLimits LoadTest { get; } = new()
+    {
+        CodesPerNumber = int.MaxValue,
+        CodesPerAddress = int.MaxValue,
+        LoginsPerAddress = int.MaxValue,
+        LoginsPerNumber = int.MaxValue,
+        GuestsPerAddress = int.MaxValue,
+    };
+}

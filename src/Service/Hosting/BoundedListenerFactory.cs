@@ -1,0 +1,17 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace Service.Hosting;
+
+/// <summary>
+/// Wraps the socket transport so that no connection is accepted while the budget is spent: further ones wait in the
+/// kernel's backlog (or are refused there) instead of each taking a file descriptor just to be closed again. Under a
+/// flood the accept loop could otherwise run ahead of the closing and exhaust the process's descriptors.
+/// </summary>
+internal sealed class BoundedListenerFactory(IConnectionListenerFactory inner, int budget) : IConnectionListenerFactory
+{
+    private readonly SemaphoreSlim slots = new(budget, budget);
+
+    public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+        new BoundedListener(await inner.BindAsync(endpoint, cancellationToken), slots);
+}

@@ -1,0 +1,46 @@
+using Platform.Input;
+
+namespace Client.Tests.BetFlow;
+
+/// <summary>Enter presses the main button of the panel in use: "Place bet" on the grid, "Generate" then "Submit" on the number entry.</summary>
+public sealed class EnterKeyTests
+{
+    private static string Accepted => "[{\"status\":1,\"verfiy\":1,\"wallet\":1400,\"WinAmount\":12.5,\"UnclearWallet\":3,\"message\":\"ok\"}]";
+
+    [Fact]
+    public void Enter_in_a_grid_box_places_the_grid_bet()
+    {
+        var lobby = BetLobby.Open();
+        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
+        lobby.OpenMarket(1);
+        lobby.PickGame(2);
+        lobby.SetAmount("12", "20");
+        lobby.App.Type("BetInputcontainer/5/BetAmount", "10");
+
+        lobby.App.Host.Input.KeyDown(Key.Enter);
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal("{\"bets\":[{\"value\":10,\"index\":5},{\"value\":20,\"index\":12}]}", bet.Field("SelectBtn"));
+    }
+
+    [Fact]
+    public void Enter_in_the_entry_generates_and_with_no_field_focused_submits_the_chosen_numbers()
+    {
+        var lobby = BetLobby.Open();
+        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
+        lobby.OpenMarket(1);
+        lobby.PickGame(6);
+        lobby.App.Type("inputField", "123");
+        lobby.App.Type("inputFieldPoint", "10");
+
+        lobby.App.Host.Input.KeyDown(Key.Enter);
+        Assert.True(lobby.App.Visible("EnterDigitActive"));
+        Assert.Empty(lobby.Bets);
+
+        lobby.App.Host.Focus.Clear(); // a click on the page takes the focus away
+        lobby.App.Host.Input.KeyDown(Key.Enter);
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal("80", bet.Field("amount"));
+        Assert.Equal("6", bet.Field("panna"));
+    }
+}

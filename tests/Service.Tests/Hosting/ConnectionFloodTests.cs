@@ -1,0 +1,89 @@
+using System.Net;
+using System.Net.Sockets;
+using Service.Tests.Support;
+
+namespace Service.Tests.Hosting;
+
+/// <summary>
+/// A flood of idle connections against the standalone service, started with a low open-file limit: connections past
+/// its budget are turned away, the process stays up and answers again once the flood lets go.
+/// </summary>
+public sealed class ConnectionFloodTests : IDisposable
+{
+    private const int FileLimit = 384;
+    private const int Sockets = 1200;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "service-flood-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public async Task Idle_connections_beyond_the_open_file_limit_do_not_take_the_service_down()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var port = ServiceProgram.FreePort();
+        using var service = ServiceProgram.StartWithFileLimit(FileLimit, $"--urls http://127.0.0.1:{port} --data {folder}");
+        var errors = service.StandardError.ReadToEndAsync();
+        try
+        {
+            Assert.StartsWith("Betting service at", await ServiceProgram.ReadLineAsync(service, TimeSpan.FromSeconds(60)));
+            // All at once: past the budget and the kernel's backlog, connecting just times out.
+            var flood = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)))).OfType<Socket>().ToList();
+            Assert.True(flood.Count > FileLimit, $"only {flood.Count} connections got through");
+            await Task.Delay(TimeSpan.FromSeconds(2));
+            Assert.False(service.HasExited, "the service died under the flood: " + (service.HasExited ? await errors : ""));
+
+            flood.ForEach(s => s.Dispose());
+            using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}/api/"), Timeout = TimeSpan.FromSeconds(10) };
+            var markets = await RetryAsync(() => http.PostAsync("market.php", new FormUrlEncodedContent([])));
+            Assert.Equal(HttpStatusCode.OK, markets.StatusCode);
+            Assert.False(service.HasExited);
+        }
+        finally
+        {
+            if (!service.HasExited)
+            {
+                service.Kill();
+            }
+        }
+        Assert.DoesNotContain("Out of memory", await errors);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task<Socket?> ConnectAsync(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromSeconds(3));
+            return socket;
+        }
+        catch (Exception e) when (e is SocketException or TimeoutException)
+        {
+            socket.Dispose();
+            return null;
+        }
+    }
+
+    private static async Task<HttpResponseMessage> RetryAsync(Func<Task<HttpResponseMessage>> request)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return await request();
+            }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException && attempt < 40)
+            {
+                await Task.Delay(250);
+            }
+        }
+    }
+}

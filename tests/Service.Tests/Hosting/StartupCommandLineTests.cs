@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+using Service.Tests.Support;
+
+namespace Service.Tests.Hosting;
+
+/// <summary>The standalone service refuses a bad command line or environment with one line naming the value, and exit 2.</summary>
+public sealed class StartupCommandLineTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "service-cli-" + Guid.NewGuid().ToString("N"));
+
+    public static TheoryData<string, string> BadStarts => new()
+    {
+        { "--urls", "--urls needs a value" },
+        { "--urls --data {folder}", "--urls needs a value" },
+        { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
+        { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },
+        { "--urls http://127.0.0.1:{busy} --data {folder}", "127.0.0.1:{busy}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public async Task A_bad_start_prints_one_line_naming_the_value_and_exits_2(string arguments, string named)
+    {
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var busy = ((IPEndPoint)holder.LocalEndpoint).Port.ToString();
+        string Fill(string text) => text.Replace("{folder}", folder).Replace("{busy}", busy)
+            .Replace("{port}", ServiceProgram.FreePort().ToString());
+
+        var (code, output, errors) = await ServiceProgram.RunAsync(Fill(arguments));
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, "expected one line, got: " + errors);
+        Assert.Contains(Fill(named), lines[0]);
+        Assert.DoesNotContain(" at ", lines[0]);
+    }
+
+    [Fact]
+    public async Task A_damaged_database_stops_the_start_with_one_line_and_the_details_go_to_the_log()
+    {
+        await using (await TestService.StartAsync(folder))
+        {
+        }
+        DatabaseDamage.Apply(Path.Combine(folder, "service.db"));
+
+        var (code, _, errors) = await ServiceProgram.RunAsync($"--urls http://127.0.0.1:{ServiceProgram.FreePort()} --data {folder}");
+
+        Assert.Equal(2, code);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("is damaged", errors);
+        Assert.Contains("ServiceStartException", await File.ReadAllTextAsync(Path.Combine(folder, "service.log")));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
