@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Screens.Art;
 using Platform.Views;
 
 namespace Client.Screens;
@@ -170,9 +169,6 @@ public static class Ui
 
     /// <summary>An icon of the lobby's set.</summary>
     internal static ImageView Icon(string name, Picture picture, Color? tint = null) => Image(name, picture, tint);
-
-    /// <summary>The back arrow of every panel header.</summary>
-    internal static Picture BackArrow => Icons.Back;
 }
 
 public enum ButtonStyle { Primary, Accent, Outline, Link }
