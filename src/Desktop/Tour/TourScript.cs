@@ -193,7 +193,12 @@ public static class TourScript
                 Set("inputField", "");
             }
             if (main.Length > 0) Type("inputField", main);
-            if (code == 14) Tap("toggle2");
+            if (code == 14)
+            {
+                Tap("toggle2");
+                Wait(0.2);
+                Shot("entry-digit-base-jodi-choice");
+            }
             Type("inputFieldPoint", "10");
             Tap("myButton");
             Wait(2.5);
