@@ -81,22 +81,14 @@ public static class BetPictures
     public static Picture SessionSelected(int width, int height) =>
         Sessions.GetOrAdd((true, width, height), key => PaintSessionSelected(key.Width, key.Height));
 
-    /// <summary>Background of the session button not selected: an outlined pill.</summary>
-    public static Picture SessionIdle(int width, int height) =>
-        Sessions.GetOrAdd((false, width, height), key => PaintSessionIdle(key.Width, key.Height));
+    /// <summary>Background of a session button not selected: nothing, so the choice's track shows through.</summary>
+    public static Picture SessionClear(int width, int height) =>
+        Sessions.GetOrAdd((false, width, height), key => new PixelCanvas(key.Width, key.Height).ToPicture());
 
     private static Picture PaintSessionSelected(int width, int height)
     {
         var canvas = new PixelCanvas(width, height);
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Primary);
-        return canvas.ToPicture();
-    }
-
-    private static Picture PaintSessionIdle(int width, int height)
-    {
-        var canvas = new PixelCanvas(width, height);
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Line);
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 4, height / 2f - 4, height / 2f - 4, Color.White);
+        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, Theme.Radius, Theme.Primary);
         return canvas.ToPicture();
     }
 

@@ -5,9 +5,14 @@ namespace Client.Screens;
 
 public sealed partial class LobbyScreen
 {
-    private const float PanelHeaderHeight = 170;
-    private const int SessionButtonWidth = 320;
-    private const int SessionButtonHeight = 80;
+    private const int SessionButtonWidth = (int)(Theme.ContentWidth / 2);
+    private const int SessionButtonHeight = (int)Theme.TouchHeight;
+
+    /// <summary>Where a betting panel's session choice stands, under the header.</summary>
+    private const float SessionTop = Theme.HeaderHeight + Theme.Gap;
+
+    /// <summary>The session choice's track: the two buttons and a hair of track around them.</summary>
+    private const float SessionTrackHeight = Theme.TouchHeight + 8;
 
     partial void BuildBetting(View root)
     {
@@ -15,16 +20,16 @@ public sealed partial class LobbyScreen
         var betting = new MarketBetting
         {
             ColorImage = BetPictures.SessionSelected(SessionButtonWidth, SessionButtonHeight),
-            BgRemove = BetPictures.SessionIdle(SessionButtonWidth, SessionButtonHeight),
+            BgRemove = BetPictures.SessionClear(SessionButtonWidth, SessionButtonHeight),
         };
         var tiles = new PannaGetAPi { PananImage = BetPictures.GameTypeBadges() };
         var slip = new ManageBettingPanel();
         var calendar = new Calendar();
 
-        root.Add(GameTypePanel(betting, tiles, glue)).Hidden();
-        root.Add(NumberGridPanel(betting, slip)).Hidden();
-        slip.EntryControls = root.Add(EntryControls(betting, slip)).Hidden();
-        root.Add(ChartPanel(calendar)).Hidden();
+        root.Add(GameTypePanel(betting, tiles, glue));
+        root.Add(NumberGridPanel(betting, slip));
+        slip.EntryControls = root.Add(EntryControls(betting)).Hidden();
+        root.Add(ChartPanel(calendar));
 
         root.AddController(betting);
         root.AddController(tiles);
@@ -34,15 +39,19 @@ public sealed partial class LobbyScreen
 
     private static View GameTypePanel(MarketBetting betting, PannaGetAPi tiles, GetMarketId glue)
     {
-        var panel = Ui.Panel("SelectMakretType", Theme.Page).Stretch();
+        var panel = Ui.Page("SelectMakretType");
         betting.SelectMakretType = panel;
-        betting.Marketname1 = PanelHeader(panel, "Marketname1", "Choose a game");
+        var header = PanelHeader.Add(panel, "ModelClose", "Marketname1", "", panel.Hide, "Choose a game");
+        betting.Marketname1 = header.Title;
 
         var sheet = new View("PannaConatiner").Row(0, 0);
-        panel.Add(new ScrollView("GameTypeScroll", sheet)).Stretch(top: PanelHeaderHeight);
+        panel.Add(new ScrollView("GameTypeScroll", sheet)).Stretch(top: Theme.HeaderHeight);
         betting.PannaConatiner = sheet;
         tiles.Container = sheet;
         tiles.Perfab = GameTypeTile(glue, tiles.TileSize);
+        panel.AddController(new ChangeWatch(() => header.ShowContext(betting.MarketType == 2
+            ? "Choose a game · close session only"
+            : "Choose a game · open and close sessions"), () => betting.MarketType));
         return panel;
     }
 
@@ -61,95 +70,109 @@ public sealed partial class LobbyScreen
         tile.Add(Ui.Image("TileImage")).At(middle - 52, 26, 104, 104);
         tile.Add(Ui.Text("TileName", "", Theme.CaptionSize, Theme.OnPrimary, TextAnchor.MiddleCenter, bold: true))
             .Row(146, size.Y - 156, left: 8, right: 8);
-        tile.Add(Ui.Text("TileCode", "", 20, Theme.OnPrimary.WithAlpha(0.75f), TextAnchor.MiddleCenter)).At(8, 8, 36, 28);
+        // The code a tap passes on; players go by the name and the picture, so it is not drawn.
+        tile.Add(Ui.Text("TileCode", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
         return tile;
     }
 
+    /// <summary>
+    /// The number grid: the header names the market, the game and the session; under the session choice the grid
+    /// of numbers with their points boxes, and at the foot a running summary of the slip above "Place bet".
+    /// </summary>
     private static View NumberGridPanel(MarketBetting betting, ManageBettingPanel slip)
     {
-        var panel = Ui.Panel("BettingNumberPanel", Theme.Page).Stretch();
+        var panel = Ui.Page("BettingNumberPanel");
         slip.BettingNumberPanel = panel;
-        betting.Marketname2 = PanelHeader(panel, "Marketname2", "Enter points next to each number");
+        var header = PanelHeader.Add(panel, "ModelClose", "Marketname2", "", panel.Hide);
+        betting.Marketname2 = header.Title;
 
-        var sessions = panel.Add(new View("SessionButtons")).Row(PanelHeaderHeight + 16, SessionButtonHeight, left: 24, right: 24);
+        var sessions = panel.Add(SessionTrack("SessionButtons")).Row(SessionTop, SessionTrackHeight, Theme.Margin, Theme.Margin);
         (betting.OpenButton, betting.CloseButton) = SessionButtons(sessions, betting, "");
+
+        const float captionTop = SessionTop + SessionTrackHeight + Theme.Gap;
+        panel.Add(Ui.Caption("GridCaption", "Type the points you play next to each number").OneLine())
+            .Row(captionTop, 32, Theme.Margin + 4, Theme.Margin);
 
         var grid = new View("BetInputcontainer")
         {
-            Layout = LayoutGroup.Grid(212, 96, spacing: 12, padding: 12, columns: 3, fit: true),
+            Layout = LayoutGroup.Grid(GridCellWidth, GridCellHeight, spacing: Theme.Gap, padding: Theme.GapSmall, columns: 3, fit: true),
         }.Row(0, 0);
-        panel.Add(new ScrollView("BetInputScroll", grid)).Stretch(top: PanelHeaderHeight + 112, bottom: 128);
+        panel.Add(new ScrollView("BetInputScroll", grid)).Stretch(Theme.Margin - Theme.GapSmall, captionTop + 40, Theme.Margin - Theme.GapSmall, SlipFooter.Height);
         slip.BetInputcontainer = grid;
-        slip.InputPerfab = AmountRow();
+        slip.InputPerfab = AmountCell();
 
-        panel.MainButton = panel.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent)).Row(1280 - 112, Theme.TouchHeight, left: 24, right: 24)
-            .OnClick(slip.Submit);
+        var footer = SlipFooter.Add(panel, "GridFooter");
+        panel.MainButton = footer.Bar.Add(Ui.Button("Submit", "Place bet", ButtonStyle.Accent))
+            .Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin).OnClick(slip.Submit);
+        panel.AddController(new ChangeWatch(() =>
+        {
+            header.ShowContext(BetContext.Describe());
+            SlipSummary.ShowGrid(footer, grid);
+        }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         return panel;
     }
 
-    /// <summary>A grid cell: the number, then its amount box, which takes digits only.</summary>
-    private static View AmountRow()
+    private const float GridCellWidth = 208;
+    private const float GridCellHeight = 104;
+
+    /// <summary>A grid cell: the number, then its points box, which takes digits only.</summary>
+    private static View AmountCell()
     {
-        var row = Ui.Card("InputPerfab");
-        row.CornerRadius = 14;
-        row.Border = Theme.Line;
-        row.Add(Ui.Text("BetNumber", "", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)).At(6, 0, 80, 96);
-        var amount = row.Add(Ui.Input("BetAmount", "Points", InputContentType.IntegerNumber, limit: 6, keyboard: KeyboardKind.NumberPad))
-            .At(88, 14, 114, 68);
-        amount.FontSize = Theme.CaptionSize;
+        var cell = Ui.Card("InputPerfab");
+        cell.Border = Theme.Line;
+        cell.Add(Ui.Text("BetNumber", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).At(4, 0, 72, GridCellHeight);
+        var amount = cell.Add(Ui.Input("BetAmount", "", InputContentType.IntegerNumber, limit: 6, keyboard: KeyboardKind.NumberPad))
+            .At(80, (GridCellHeight - Theme.TouchHeight) / 2, GridCellWidth - 80 - Theme.GapSmall, Theme.TouchHeight);
         // An amount has no sign: a minus would make a negative stake that lowers the slip's total.
         amount.AddCharacterHook((_, _, added) => added == '-' ? '\0' : added);
-        return row;
+        return cell;
     }
 
-    /// <summary>The session buttons of the number entry view; the slip docks them at its foot.</summary>
-    private static View EntryControls(MarketBetting betting, ManageBettingPanel slip)
+    /// <summary>The session choice of the number entry view; the slip docks it into that view under its header.</summary>
+    private static View EntryControls(MarketBetting betting)
     {
-        var controls = new View("BetEntryControls");
-        var rect = controls.Rect;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.AnchoredPosition = new Vector2(0, 24);
-        rect.SizeDelta = new Vector2(-48, SessionButtonHeight);
-
-        var sessions = controls.Add(new View("SessionButtons1")).Row(0, SessionButtonHeight);
+        var controls = new View("BetEntryControls").Row(SessionTop, SessionTrackHeight, Theme.Margin, Theme.Margin);
+        var sessions = controls.Add(SessionTrack("SessionButtons1")).Stretch();
         (betting.OpenButton1, betting.CloseButton1) = SessionButtons(sessions, betting, "1");
         return controls;
     }
 
-    private static (Button Open, Button Close) SessionButtons(View row, MarketBetting betting, string suffix)
+    /// <summary>The track of an either-or choice: the chosen side is filled, the other shows the track.</summary>
+    private static View SessionTrack(string name) => Ui.Panel(name, Theme.PrimarySoft, Theme.Radius);
+
+    private static (Button Open, Button Close) SessionButtons(View track, MarketBetting betting, string suffix)
     {
         Button Session(string name, string caption, float x, Action select)
         {
             var button = new Button(name) { Picture = betting.BgRemove, Color = Color.White };
-            button.At(x, 0, SessionButtonWidth, SessionButtonHeight).OnClick(select);
-            button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, Color.Black, TextAnchor.MiddleCenter, bold: true)).Stretch();
+            button.At(x, 4, SessionButtonWidth - 4, SessionButtonHeight).OnClick(select);
+            button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, Color.Black, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
             return button;
         }
 
-        var open = row.Add(Session("OpenButton" + suffix, "Open", 0, betting.opneMarketBet));
-        var close = row.Add(Session("CloseButton" + suffix, "Close", SessionButtonWidth + 32, betting.CloseMarketBet));
+        var open = track.Add(Session("OpenButton" + suffix, "Open", 4, betting.opneMarketBet));
+        var close = track.Add(Session("CloseButton" + suffix, "Close", SessionButtonWidth, betting.CloseMarketBet));
         return (open, close);
     }
 
     private static View ChartPanel(Calendar calendar)
     {
-        var panel = Ui.Panel("ChartPanel", Theme.Page).Stretch();
+        var panel = Ui.Page("ChartPanel");
         calendar.ChartPanel = panel;
-        calendar.MarketNameShow = PanelHeader(panel, "MarketNameShow", "Weekly results: open panna, jodi, close panna");
+        var header = PanelHeader.Add(panel, "ModelClose", "MarketNameShow", "", panel.Hide, "Open panna · jodi · close panna, week by week");
+        calendar.MarketNameShow = header.Title;
 
-        var weeks = new View("CalendarContainer") { Layout = LayoutGroup.Vertical(spacing: 10, padding: 8, fit: true) }.Row(0, 0);
-        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(left: 8, top: PanelHeaderHeight + 8, right: 8, bottom: 16);
+        var weeks = Ui.Stack("CalendarContainer", Theme.Gap, Theme.Margin).Row(0, 0);
+        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(top: Theme.HeaderHeight);
         calendar.CalendarContainer = weeks;
         calendar.WeekPerfab = WeekRow();
 
-        calendar.ShowErrorImage = panel.Add(Ui.Image("ShowErrorImage", BetPictures.ChartError())).At(280, 470, 160, 160).Hidden();
-        calendar.ShowError = panel.Add(Ui.Text("ShowError", "", Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter, bold: true))
-            .Row(650, 60, left: 40, right: 40);
+        calendar.ShowErrorImage = panel.Add(Ui.Image("ShowErrorImage", BetPictures.ChartError())).At(280, 440, 160, 160).Hidden();
+        calendar.ShowError = panel.Add(Ui.Text("ShowError", "", Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .Row(620, 60, Theme.Margin, Theme.Margin);
 
         // Closing the chart also takes the error away, so the next chart does not open under an old error.
-        panel.Find<Button>("ModelClose")!.OnClick(() =>
+        header.Back.OnClick(() =>
         {
             calendar.ShowErrorImage.Hide();
             calendar.ShowError.Text = "";
@@ -160,31 +183,16 @@ public sealed partial class LobbyScreen
     /// <summary>A week: seven day cells, each a name above its three-line block (labels 2k and 2k + 1).</summary>
     private static View WeekRow()
     {
-        var row = Ui.Card("WeekPerfab").Sized(0, 168);
-        row.CornerRadius = 14;
-        const float cell = 672f / 7;
+        const float height = 156;
+        var row = Ui.Card("WeekPerfab").Sized(0, height);
+        const float cell = (Theme.ContentWidth - 2 * Theme.GapSmall) / 7;
         for (var day = 0; day < 7; day++)
         {
-            var box = row.Add(new View("Day" + day)).At(8 + day * cell, 0, cell, 168);
-            box.Add(Ui.Text("DayName", "", 20, Theme.Muted, TextAnchor.MiddleCenter, bold: true)).Row(8, 32);
-            var block = box.Add(Ui.Text("DayBlock", "", 20, Theme.Ink, TextAnchor.MiddleCenter)).Row(42, 118);
-            block.Wrap = false;
+            var box = row.Add(new View("Day" + day)).At(Theme.GapSmall + day * cell, 0, cell, height);
+            if (day > 0) box.Add(Ui.Divider("DayLine")).At(0, 16, 2, height - 32);
+            box.Add(Ui.Text("DayName", "", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter, bold: true).OneLine()).Row(12, 32);
+            box.Add(Ui.Text("DayBlock", "", Theme.SmallSize, Theme.Ink, TextAnchor.MiddleCenter).OneLine()).Row(48, 96);
         }
         return row;
-    }
-
-    /// <summary>The indigo header of a betting panel with its back button; returns the title label.</summary>
-    private static Label PanelHeader(View panel, string titleName, string caption)
-    {
-        var header = panel.Add(Ui.Panel(panel.Name + "Header", Theme.Primary)).Row(0, PanelHeaderHeight);
-        // Centred on the title's line, so the two read as one bar.
-        header.Add(Ui.Button("ModelClose", "Back", ButtonStyle.Link)).At(12, 22, 120, Theme.TouchHeight).OnClick(panel.Hide);
-        var back = header.Find<Label>("ModelCloseText")!;
-        back.Color = Theme.OnPrimary;
-        var title = header.Add(Ui.Text(titleName, "", Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleCenter, bold: true))
-            .Row(36, 60, left: 140, right: 140);
-        header.Add(Ui.Text(panel.Name + "Caption", caption, Theme.CaptionSize, Theme.OnPrimary, TextAnchor.MiddleCenter))
-            .Row(100, 44, left: 24, right: 24);
-        return title;
     }
 }

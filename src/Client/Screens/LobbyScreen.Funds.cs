@@ -1,21 +1,11 @@
 using System.Globalization;
+using Client.Screens.Art;
 using Platform.Views;
 
 namespace Client.Screens;
 
 public sealed partial class LobbyScreen
 {
-    private static class FundsMetrics
-    {
-        public const float TitleBarHeight = 120;
-        public const float Margin = 24;
-        public const float Inset = 28;
-        public const float CardWidth = 720 - 2 * Margin;
-        public const float InnerWidth = CardWidth - 2 * Inset;
-        public const float FieldStep = 140;
-        public const float BalanceCardHeight = 150;
-    }
-
     /// <summary>Amounts of the online deposit's preset buttons, in rupees.</summary>
     private static readonly int[] PresetAmounts = [100, 200, 500, 1000, 2000, 5000];
 
@@ -38,46 +28,39 @@ public sealed partial class LobbyScreen
     private static View BuildDepositPanel(View upiPanel)
     {
         var deposit = new Depostie { white = Theme.Card, black = Theme.Primary };
-        var (panel, body) = FundsPanel("DepositPanel", "Add funds", contentHeight: 1500);
+        var (panel, body) = FundsPanel("DepositPanel", "Add funds");
         panel.AddController(deposit);
 
         var balances = BalanceCard(body, "DepositBalances");
         BalanceFigure(balances, 0, "Deposit balance", "MainWalletaddfundsPanel", Theme.Primary);
         BalanceFigure(balances, 1, "Winnings", "WinWalletaddfundsPanel", Theme.Success);
 
-        var manual = FundsCard(body, "ManualDeposit", 194, 664);
-        CardHeading(manual, "ManualDepositTitle", "Pay by UPI",
+        var manual = FundsCard(body, "ManualDeposit", "Pay by UPI",
             "Pay to one of our UPI ids, then enter the amount and the transaction id of your payment.");
-        manual.Add(Ui.Button("OpenUpiPanel", "Show UPI ids and QR code", ButtonStyle.Outline))
-            .Row(148, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset)
+        manual.Add(Ui.Button("OpenUpiPanel", "Show UPI ids and QR code", ButtonStyle.Outline)).Sized(0, Theme.TouchHeight)
             .OnClick(b => OpenFundsPanel(b, upiPanel));
-        deposit.AmountInput = FormField(manual, 252, "Amount", Ui.Input("AmountInput", "Amount paid",
+        deposit.AmountInput = MoneyField(manual, "Amount", Ui.Input("AmountInput", "Amount paid",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
-        deposit.TranstionInput = FormField(manual, 392, "Transaction id", Ui.Input("TranstionInput", "UTR / transaction id"));
-        var submit = manual.Add(Ui.Button("RequestDeposite", "Submit deposit request"))
-            .Row(548, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        deposit.TranstionInput = FormField(manual, "Transaction id", Ui.Input("TranstionInput", "UTR / transaction id"));
+        var submit = manual.Add(Ui.Button("RequestDeposite", "Submit deposit request")).Sized(0, Theme.TouchHeight);
         submit.OnClick(deposit.RequestDeposite);
         manual.MainButton = submit;
 
-        var online = FundsCard(body, "OnlineDepositCard", 882, 576);
-        CardHeading(online, "OnlineDepositTitle", "Pay online",
-            "Choose or enter an amount; the payment page opens in your browser.");
-        deposit.AmountInputonline = FormField(online, 148, "Amount", Ui.Input("AmountInputonline", "Amount to add",
+        var online = FundsCard(body, "OnlineDepositCard", "Pay online", "Choose or enter an amount; the payment page opens in your browser.");
+        deposit.AmountInputonline = MoneyField(online, "Amount", Ui.Input("AmountInputonline", "Amount to add",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
-        const float presetWidth = 192;
-        var presetGap = (FundsMetrics.InnerWidth - 3 * presetWidth) / 2;
+        var presets = online.Add(new View("Presets")).Sized(0, 2 * Theme.TouchHeight + Theme.Gap);
+        const float presetWidth = (Theme.ContentWidth - 2 * Theme.Inset - 2 * Theme.Gap) / 3;
         for (var i = 0; i < PresetAmounts.Length; i++)
         {
             var amount = PresetAmounts[i].ToString(CultureInfo.InvariantCulture);
-            var preset = online.Add(Ui.Button("Preset" + amount, "₹" + amount, ButtonStyle.Outline, 26))
-                .At(FundsMetrics.Inset + i % 3 * (presetWidth + presetGap), 300 + i / 3 * 80, presetWidth, 64);
-            preset.CornerRadius = 32;
+            var preset = presets.Add(Ui.Button("Preset" + amount, "₹" + amount, ButtonStyle.Outline, Theme.BodySize))
+                .At(i % 3 * (presetWidth + Theme.Gap), i / 3 * (Theme.TouchHeight + Theme.Gap), presetWidth, Theme.TouchHeight);
             preset.OnClick(() => deposit.ChangeAmount(amount));
             preset.OnClick(deposit.BtnColor);
             deposit.Btns.Add(preset);
         }
-        var pay = online.Add(Ui.Button("OnlineDeposit", "Pay online", ButtonStyle.Accent))
-            .Row(464, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        var pay = online.Add(Ui.Button("OnlineDeposit", "Pay online", ButtonStyle.Accent)).Sized(0, Theme.TouchHeight);
         pay.OnClick(deposit.OnlineDeposit);
         online.MainButton = pay;
         return panel;
@@ -86,101 +69,100 @@ public sealed partial class LobbyScreen
     private static View BuildUpiPanel()
     {
         var qr = new GetUpiQr();
-        var (panel, body) = FundsPanel("UpiPanel", "Pay by UPI", contentHeight: 1000);
+        var (panel, body) = FundsPanel("UpiPanel", "Pay by UPI");
         panel.AddController(qr);
 
-        var card = FundsCard(body, "QrCard", 24, 560);
-        card.Add(Ui.Text("QrTitle", "Scan to pay", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true))
-            .Row(24, 48, FundsMetrics.Inset, FundsMetrics.Inset);
+        var card = FundsCard(body, "QrCard", "Scan to pay", "");
         const float side = 420;
-        qr.Banner = card.Add(Ui.Image("Banner"));
-        qr.Banner.At((FundsMetrics.CardWidth - side) / 2, 96, side, side);
+        var frame = card.Add(new View("QrFrame")).Sized(0, side);
+        qr.Banner = frame.Add(Ui.Image("Banner"));
+        qr.Banner.At((Theme.ContentWidth - 2 * Theme.Inset - side) / 2, 0, side, side);
         qr.Banner.Background = Theme.Page;
-        qr.Banner.CornerRadius = 12;
+        qr.Banner.CornerRadius = Theme.Radius;
 
-        var id = FundsCard(body, "UpiIdCard", 604, 124);
-        id.Add(Ui.Text("UpiIdCaption", "UPI id", Theme.CaptionSize, Theme.Muted)).At(FundsMetrics.Inset, 16, 420, 34);
-        qr.upicopy = id.Add(Ui.Text("upicopy", "", Theme.HeadingSize, Theme.Ink, bold: true)).At(FundsMetrics.Inset, 52, 430, 56);
-        id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).At(FundsMetrics.CardWidth - FundsMetrics.Inset - 150, 22, 150, 80)
-            .OnClick(qr.CopyText);
+        var id = body.Add(Ui.Card("UpiIdCard")).Sized(0, 136);
+        const float copyWidth = 176;
+        id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).At(Theme.Inset, 20, 400, 34);
+        qr.upicopy = id.Add(Ui.Text("upicopy", "", Theme.HeadingSize, Theme.Ink, bold: true).OneLine())
+            .Row(58, 56, Theme.Inset, Theme.Inset + copyWidth + Theme.Gap);
+        var copy = id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).AtRight(Theme.Inset, 24, copyWidth, Theme.TouchHeight);
+        copy.OnClick(qr.CopyText);
 
-        body.Add(Ui.Text("UpiListCaption", "Our UPI ids", Theme.CaptionSize, Theme.Muted, bold: true))
-            .Row(752, 36, FundsMetrics.Margin + 4, FundsMetrics.Margin);
+        body.Add(SectionTitle("UpiListCaption", "Our UPI ids"));
         // No layout group: each chip is placed by its own offset.
-        qr.container = body.Add(new View("container")).Row(796, 72, FundsMetrics.Margin, FundsMetrics.Margin);
+        qr.container = body.Add(new View("container")).Sized(0, 72);
         qr.Perfab = UpiChip();
 
-        body.Add(Ui.Text("UpiHint", "After paying, go back and enter the amount and the transaction id of your payment.",
-            Theme.CaptionSize, Theme.Muted, TextAnchor.MiddleCenter)).Row(892, 72, FundsMetrics.Margin, FundsMetrics.Margin);
+        body.Add(Ui.Caption("UpiHint", "After paying, go back and enter the amount and the transaction id of your payment.").Grows());
         return panel;
     }
 
     /// <summary>One UPI id of the service: label 0 its name, label 1 its position.</summary>
     private static View UpiChip()
     {
-        var chip = Ui.Panel("UpiPerfab", Theme.Card, 16).At(0, 0, 92, 72);
+        var chip = Ui.Panel("UpiPerfab", Theme.Card, Theme.Radius).At(0, 0, 92, 72);
         chip.Border = Theme.Line;
-        chip.Add(Ui.Text("UpiName", "", 22, Theme.Primary, TextAnchor.MiddleCenter, bold: true)).Stretch();
+        chip.Add(Ui.Text("UpiName", "", Theme.SmallSize, Theme.Primary, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
         // The position counts from 0 under a name that counts from 1; players go by the name, so it is not drawn.
-        chip.Add(Ui.Text("UpiNumber", "", 18, Color.Clear, TextAnchor.MiddleCenter)).At(0, 42, 92, 24);
+        chip.Add(Ui.Text("UpiNumber", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
         return chip;
     }
 
     private static View BuildWithdrawalPanel(View bankPanel)
     {
         var withdrawal = new WithDrawalsData();
-        var (panel, body) = FundsPanel("WithdrawalPanel", "Withdraw", contentHeight: 1000);
+        var (panel, body) = FundsPanel("WithdrawalPanel", "Withdraw");
         panel.AddController(withdrawal);
 
         var balance = BalanceCard(body, "WithdrawalBalance");
         BalanceFigure(balance, 0, "Withdrawable winnings", "MainWalletaddfundsPanel1", Theme.Success, wide: true, rupeeSign: true);
 
-        var payout = FundsCard(body, "PayoutCard", 194, 336);
-        payout.Add(Ui.Text("PayoutTitle", "Pay out to", Theme.HeadingSize, Theme.Ink, bold: true))
-            .Row(24, 48, FundsMetrics.Inset, FundsMetrics.Inset);
-        const float toggleWidth = 290;
-        withdrawal.myToggleUPI = payout.Add(Ui.Toggle("myToggleUPI", "UPI id")).At(FundsMetrics.Inset, 84, toggleWidth, Theme.TouchHeight);
-        withdrawal.myToggleBank = payout.Add(Ui.Toggle("myToggleBank", "Bank account"))
-            .At(FundsMetrics.CardWidth - FundsMetrics.Inset - toggleWidth, 84, toggleWidth, Theme.TouchHeight);
-        withdrawal.ErrorShow = payout.Add(Ui.Text("ErrorShow", "Choose where the money goes", Theme.BodySize, Theme.Muted, bold: true))
-            .Row(184, 56, FundsMetrics.Inset, FundsMetrics.Inset);
-        payout.Add(Ui.Button("OpenBankPanel", "Add or change bank and UPI details", ButtonStyle.Link, Theme.CaptionSize))
-            .Row(252, 64, FundsMetrics.Inset, FundsMetrics.Inset)
+        var payout = FundsCard(body, "PayoutCard", "Pay out to", "");
+        var choices = payout.Add(new View("PayoutChoices")).Sized(0, Theme.TouchHeight);
+        const float choiceWidth = (Theme.ContentWidth - 2 * Theme.Inset - Theme.Gap) / 2;
+        withdrawal.myToggleUPI = choices.Add(Ui.Choice("myToggleUPI", "UPI id")).At(0, 0, choiceWidth, Theme.TouchHeight);
+        withdrawal.myToggleBank = choices.Add(Ui.Choice("myToggleBank", "Bank account")).At(choiceWidth + Theme.Gap, 0, choiceWidth, Theme.TouchHeight);
+        withdrawal.ErrorShow = payout.Add(Ui.Text("ErrorShow", "Choose where the money goes", Theme.BodySize, Theme.Muted, bold: true).Grows());
+        payout.Add(Ui.Button("OpenBankPanel", "Add or change bank and UPI details", ButtonStyle.Link, Theme.CaptionSize)).Sized(0, Theme.TouchHeight)
             .OnClick(b => OpenFundsPanel(b, bankPanel));
 
-        var request = FundsCard(body, "WithdrawalRequestCard", 554, 288);
-        withdrawal.WithdrawalAmount = FormField(request, 24, "Amount", Ui.Input("WithdrawalAmount", "Amount to withdraw",
+        var request = FundsCard(body, "WithdrawalRequestCard", "", "");
+        withdrawal.WithdrawalAmount = MoneyField(request, "Amount", Ui.Input("WithdrawalAmount", "Amount to withdraw",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
-        var send = request.Add(Ui.Button("GenrateRequest", "Withdraw")).Row(176, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        var send = request.Add(Ui.Button("GenrateRequest", "Withdraw")).Sized(0, Theme.TouchHeight);
         send.OnClick(withdrawal.GenrateRequest);
         request.MainButton = send;
+        var nothing = request.Add(Ui.Caption("NothingToWithdraw", "No winnings to withdraw yet").Grows());
+        // With nothing to withdraw the button looks disabled; a press still gets the panel's answer.
+        panel.AddController(new ChangeWatch(() =>
+        {
+            var empty = Wallet.winWallet <= 0;
+            Muted.Apply(send, empty, ButtonStyle.Primary);
+            nothing.SetActive(empty);
+        }, () => Wallet.winWallet));
         return panel;
     }
 
     private static View BuildBankPanel()
     {
         var bank = new AddBank();
-        var (panel, body) = FundsPanel("BankPanel", "Bank and UPI details", contentHeight: 1360);
+        var (panel, body) = FundsPanel("BankPanel", "Bank and UPI details");
         panel.AddController(bank);
 
-        var account = FundsCard(body, "BankCard", 24, 780);
-        account.Add(Ui.Text("BankCardTitle", "Bank account", Theme.HeadingSize, Theme.Ink, bold: true))
-            .Row(24, 48, FundsMetrics.Inset, FundsMetrics.Inset);
-        bank.BankHolderInput = FormField(account, 84, "Account holder name", Ui.Input("BankHolderInput", "Name as on the account"));
-        bank.AccountNumberInput = FormField(account, 84 + FundsMetrics.FieldStep, "Account number",
+        var account = FundsCard(body, "BankCard", "Bank account", "");
+        bank.BankHolderInput = FormField(account, "Account holder name", Ui.Input("BankHolderInput", "Name as on the account"));
+        bank.AccountNumberInput = FormField(account, "Account number",
             Ui.Input("AccountNumberInput", "Account number", InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
-        bank.IFSCCodeInput = FormField(account, 84 + 2 * FundsMetrics.FieldStep, "IFSC code", Ui.Input("IFSCCodeInput", "Branch IFSC code"));
-        bank.BankNameInput = FormField(account, 84 + 3 * FundsMetrics.FieldStep, "Bank name", Ui.Input("BankNameInput", "Bank name"));
-        var saveBank = account.Add(Ui.Button("UpdateBank", "Save bank details"))
-            .Row(660, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        bank.IFSCCodeInput = FormField(account, "IFSC code", Ui.Input("IFSCCodeInput", "Branch IFSC code"));
+        bank.BankNameInput = FormField(account, "Bank name", Ui.Input("BankNameInput", "Bank name"));
+        var saveBank = account.Add(Ui.Button("UpdateBank", "Save bank details")).Sized(0, Theme.TouchHeight);
         saveBank.OnClick(bank.UpdateBank);
         account.MainButton = saveBank;
 
-        var upi = FundsCard(body, "UpiCard", 828, 500);
-        upi.Add(Ui.Text("UpiCardTitle", "UPI", Theme.HeadingSize, Theme.Ink, bold: true)).Row(24, 48, FundsMetrics.Inset, FundsMetrics.Inset);
-        bank.UPIHolderNameInput = FormField(upi, 84, "UPI holder name", Ui.Input("UPIHolderNameInput", "Name on the UPI account"));
-        bank.UPIIdInput = FormField(upi, 84 + FundsMetrics.FieldStep, "UPI id", Ui.Input("UPIIdInput", "name@bank"));
-        var saveUpi = upi.Add(Ui.Button("UpdateUpi", "Save UPI details")).Row(380, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        var upi = FundsCard(body, "UpiCard", "UPI", "");
+        bank.UPIHolderNameInput = FormField(upi, "UPI holder name", Ui.Input("UPIHolderNameInput", "Name on the UPI account"));
+        bank.UPIIdInput = FormField(upi, "UPI id", Ui.Input("UPIIdInput", "name@bank"));
+        var saveUpi = upi.Add(Ui.Button("UpdateUpi", "Save UPI details")).Sized(0, Theme.TouchHeight);
         saveUpi.OnClick(bank.UpdateUpi);
         upi.MainButton = saveUpi;
         return panel;
@@ -189,34 +171,28 @@ public sealed partial class LobbyScreen
     private static View BuildTransferPanel()
     {
         var transfer = new TransferUnclear();
-        var (panel, body) = FundsPanel("TransferPanel", "Transfer unclear", contentHeight: 800);
+        var (panel, body) = FundsPanel("TransferPanel", "Transfer unclear");
         panel.AddController(transfer);
 
         var balance = BalanceCard(body, "TransferBalance");
         BalanceFigure(balance, 0, "Unclear balance", "TranUnclearWallet", Theme.Primary, wide: true, rupeeSign: true);
 
-        var card = FundsCard(body, "TransferCard", 194, 428);
-        CardHeading(card, "TransferTitle", "Transfer", "Move your unclear balance on, in whole rupees; the least you can transfer is ₹ 50.");
-        transfer.TranstionInput = FormField(card, 148, "Amount", Ui.Input("TranstionInput", "Whole rupees",
+        var card = FundsCard(body, "TransferCard", "Transfer", "Move your unclear balance on, in whole rupees; the least you can transfer is ₹ 50.");
+        transfer.TranstionInput = MoneyField(card, "Amount", Ui.Input("TranstionInput", "Whole rupees",
             InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
-        var send = card.Add(Ui.Button("RequestTransfer", "Transfer")).Row(304, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
+        var send = card.Add(Ui.Button("RequestTransfer", "Transfer")).Sized(0, Theme.TouchHeight);
         send.OnClick(transfer.RequestTransfer);
         card.MainButton = send;
         return panel;
     }
 
-    /// <summary>A full-screen panel with a title bar and a back control, and the scrolling body its cards go on.</summary>
-    private static (View Panel, View Body) FundsPanel(string name, string title, float contentHeight)
+    /// <summary>A full-screen panel with the panel header, and the scrolling body its cards stack on.</summary>
+    private static (View Panel, View Body) FundsPanel(string name, string title)
     {
-        var panel = Ui.Panel(name, Theme.Page).Stretch().Hidden();
-        var body = new View(name + "Body").Row(0, contentHeight);
-        panel.Add(new ScrollView(name + "Scroll", body)).Stretch(top: FundsMetrics.TitleBarHeight);
-
-        var bar = panel.Add(Ui.Panel(name + "TitleBar", Theme.Primary)).Row(0, FundsMetrics.TitleBarHeight);
-        var back = bar.Add(new Button(name + "Back") { Color = Theme.Primary, CornerRadius = 36 }).At(14, 24, 72, 72);
-        back.Add(Ui.Text(name + "BackText", "←", 44, Theme.OnPrimary, TextAnchor.MiddleCenter, bold: true)).Stretch();
-        back.OnClick(() => ClosePanel(panel));
-        bar.Add(Ui.Text(name + "Title", title, Theme.TitleSize, Theme.OnPrimary, bold: true)).At(104, 0, 560, FundsMetrics.TitleBarHeight);
+        var panel = Ui.Page(name);
+        var body = Ui.Stack(name + "Body", Theme.Gap, Theme.Margin).Row(0, 0);
+        panel.Add(new ScrollView(name + "Scroll", body)).Stretch(top: Theme.HeaderHeight);
+        PanelHeader.Add(panel, name + "Back", name + "Title", title, () => ClosePanel(panel));
         return (panel, body);
     }
 
@@ -227,26 +203,22 @@ public sealed partial class LobbyScreen
         else panel.Show();
     }
 
-
-
-    private static View FundsCard(View body, string name, float top, float height) =>
-        body.Add(Ui.Card(name)).Row(top, height, FundsMetrics.Margin, FundsMetrics.Margin);
-
-    private static void CardHeading(View card, string name, string title, string hint)
+    /// <summary>A card whose rows stack: its title and hint (either may be left out), then what the caller adds.</summary>
+    private static View FundsCard(View body, string name, string title, string hint)
     {
-        card.Add(Ui.Text(name, title, Theme.HeadingSize, Theme.Ink, bold: true)).Row(24, 48, FundsMetrics.Inset, FundsMetrics.Inset);
-        card.Add(Ui.Text(name + "Hint", hint, Theme.CaptionSize, Theme.Muted)).Row(72, 64, FundsMetrics.Inset, FundsMetrics.Inset);
+        var card = body.Add(Ui.Stack(name, Theme.Gap, Theme.Inset));
+        card.Background = Theme.Card;
+        card.CornerRadius = Theme.Radius;
+        card.BlocksInput = true;
+        if (title.Length > 0) card.Add(Ui.Text(name + "Title", title, Theme.HeadingSize, Theme.Ink, bold: true).OneLine()).Sized(0, 44);
+        if (hint.Length > 0) card.Add(Ui.Caption(name + "TitleHint", hint).Grows());
+        return card;
     }
 
-    /// <summary>A caption over an input field; the field takes the card's inner width.</summary>
-    private static InputField FormField(View card, float top, string caption, InputField field)
-    {
-        card.Add(Ui.Text(field.Name + "Caption", caption, Theme.CaptionSize, Theme.Muted)).Row(top, 36, FundsMetrics.Inset, FundsMetrics.Inset);
-        return card.Add(field).Row(top + 40, Theme.TouchHeight, FundsMetrics.Inset, FundsMetrics.Inset);
-    }
+    /// <summary>A field for rupees: its caption says so.</summary>
+    private static InputField MoneyField(View card, string caption, InputField field) => FormField(card, caption + " (₹)", field);
 
-    private static View BalanceCard(View body, string name) =>
-        FundsCard(body, name, FundsMetrics.Margin, FundsMetrics.BalanceCardHeight);
+    private static View BalanceCard(View body, string name) => body.Add(Ui.Card(name)).Sized(0, 136);
 
     /// <summary>
     /// A caption and a large figure; the lobby's balance redraw fills the figure by its name. Some figures come
@@ -255,16 +227,17 @@ public sealed partial class LobbyScreen
     private static Label BalanceFigure(View card, int column, string caption, string name, Color ink, bool wide = false,
         bool rupeeSign = false)
     {
-        var width = wide ? FundsMetrics.InnerWidth : FundsMetrics.InnerWidth / 2;
-        var left = FundsMetrics.Inset + column * width;
-        card.Add(Ui.Text(name + "Caption", caption, Theme.CaptionSize, Theme.Muted)).At(left, 28, width, 34);
+        const float inner = Theme.ContentWidth - 2 * Theme.Inset;
+        var width = wide ? inner : inner / 2;
+        var left = Theme.Inset + column * width;
+        card.Add(Ui.Caption(name + "Caption", caption).OneLine()).At(left, 24, width, 34);
         if (rupeeSign)
         {
-            const float sign = 32;
-            card.Add(Ui.Text(name + "Rupee", "₹", 44, ink, bold: true)).At(left, 68, sign, 60);
+            const float sign = 30;
+            card.Add(Ui.Text(name + "Rupee", "₹", Theme.DisplaySize, ink, TextAnchor.MiddleRight, bold: true)).At(left, 64, sign, 56);
             left += sign;
             width -= sign;
         }
-        return card.Add(Ui.Text(name, "", 44, ink, bold: true)).At(left, 68, width, 60);
+        return card.Add(Ui.Text(name, "", Theme.DisplaySize, ink, bold: true).OneLine()).At(left, 64, width - Theme.GapSmall, 56);
     }
 }

@@ -1,34 +1,34 @@
+using Client.Screens.Art;
 using Platform.Views;
 
 namespace Client.Screens;
 
 public sealed partial class LobbyScreen
 {
-    private const float HistoryTitleHeight = 120;
-    private const float HistoryPageBarHeight = 136;
-    private const float HistoryPageBarTop = 1280 - HistoryPageBarHeight;
+    private const float PageBarHeight = Theme.TouchHeight + 2 * Theme.GapMedium;
 
     /// <summary>The parts every paged history panel has, for wiring to its controller.</summary>
     private sealed record PagedPanelParts(View Panel, View Container, Label ShowPage, Label SHowError, ImageView SHowErrorImage,
-        Button Reload, Button BackPage, Button NextPage);
+        Button Reload, Button BackPage, Button NextPage, HistoryStates States);
 
     /// <summary>The deposit, withdrawal and bid histories as hidden full-screen panels, and the unclear list popup.</summary>
     partial void BuildHistory(View root)
     {
         var deposits = new DepositeHistory();
-        var depositParts = PagedPanel(root, "DepositeHistoryPanel", "Deposit History", "DespositeConatiner");
+        var depositParts = PagedPanel(root, "DepositeHistoryPanel", "Deposit history", "DespositeConatiner", "Your deposit requests show here.");
         deposits.DespositeConatiner = depositParts.Container;
         deposits.DespositePerfab = DepositRow();
         Wire(deposits, depositParts);
 
         var withdrawals = new Withdrawlarecords();
-        var withdrawalParts = PagedPanel(root, "WithdrawlarecordsPanel", "Withdrawal History", "WithdrawlsConatiner");
+        var withdrawalParts = PagedPanel(root, "WithdrawlarecordsPanel", "Withdrawal history", "WithdrawlsConatiner",
+            "Your withdrawal requests show here.");
         withdrawals.WithdrawlsConatiner = withdrawalParts.Container;
         withdrawals.WithdrawlsPerfab = WithdrawalRow();
         Wire(withdrawals, withdrawalParts);
 
         var bids = new MyBirdsHistory();
-        var bidParts = PagedPanel(root, "MyBirdsHistoryPanel", "My Bids", "MyBirdConatiner");
+        var bidParts = PagedPanel(root, "MyBirdsHistoryPanel", "My bids", "MyBirdConatiner", "Your bids show here.");
         bids.MyBirdConatiner = bidParts.Container;
         bids.MyBirdsPerfab = BidRow();
         Wire(bids, bidParts);
@@ -46,43 +46,61 @@ public sealed partial class LobbyScreen
         parts.BackPage.OnClick(history.BackPage);
         parts.NextPage.OnClick(history.NextPage);
         parts.Panel.AddController(history);
+        parts.Panel.AddController(new ChangeWatch(
+            () => parts.States.Show(history.IsLoading, history.LoadFailed, history.current_Page, history.Total_page),
+            () => (history.IsLoading, history.LoadFailed, history.current_Page, history.Total_page)));
     }
 
-    private static PagedPanelParts PagedPanel(View root, string name, string title, string containerName)
+    private static PagedPanelParts PagedPanel(View root, string name, string title, string containerName, string emptyHint)
     {
-        var panel = root.Add(Ui.Panel(name, Theme.Page)).Stretch().Hidden();
+        var panel = root.Add(Ui.Page(name));
+        var reload = Ui.IconButton("GetMarketId", Icons.Refresh, Theme.OnPrimary, Color.White.WithAlpha(0.12f));
+        PanelHeader.Add(panel, "BackButton", "Title", title, () => ClosePanel(panel), action: reload);
 
-        var bar = panel.Add(Ui.Panel("TitleBar", Theme.Primary)).Row(0, HistoryTitleHeight);
-        bar.Add(BarButton("BackButton", "←")).At(12, 16, 88, 88).OnClick(() => ClosePanel(panel));
-        bar.Add(Ui.Text("Title", title, Theme.HeadingSize, Theme.OnPrimary, TextAnchor.MiddleCenter, bold: true))
-            .Row(0, HistoryTitleHeight, left: 110, right: 110);
-        var reload = bar.Add(BarButton("GetMarketId", "↻")).At(620, 16, 88, 88);
-
-        var container = new View(containerName) { Layout = LayoutGroup.Vertical(Theme.Gap, padding: 24, fit: true) };
-        panel.Add(new ScrollView(name + "Scroll", container)).Stretch(top: HistoryTitleHeight, bottom: HistoryPageBarHeight);
-        container.Row(0, 0);
+        var content = Ui.Stack(name + "Content", Theme.Gap, Theme.Margin).Row(0, 0);
+        panel.Add(new ScrollView(name + "Scroll", content)).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight);
+        var container = content.Add(Ui.Stack(containerName, Theme.Gap));
+        var skeletons = content.Add(SkeletonList(name + "Skeleton", 3, 150));
 
         // Over the list, so an empty page shows the picture where the rows would be.
-        var image = panel.Add(Ui.Image("SHowErrorImage", NoDataPicture.Picture)).At(200, 380, NoDataPicture.Width, NoDataPicture.Height).Hidden();
-        var error = panel.Add(Ui.Text("SHowError", "", Theme.BodySize, Theme.Muted, TextAnchor.MiddleCenter, bold: true))
-            .Row(640, 64, left: 48, right: 48);
+        var image = panel.Add(Ui.Image("SHowErrorImage", NoDataPicture.Picture)).At(200, 300, NoDataPicture.Width, NoDataPicture.Height).Hidden();
+        var error = panel.Add(Ui.Text("SHowError", "", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .Row(300 + NoDataPicture.Height + Theme.Gap, 44, Theme.Margin, Theme.Margin);
+        var emptyLine = panel.Add(Ui.Caption(name + "EmptyHint", emptyHint).OneLine())
+            .Row(300 + NoDataPicture.Height + Theme.Gap + 48, 36, Theme.Margin, Theme.Margin);
+        emptyLine.Alignment = TextAnchor.MiddleCenter;
 
-        var pages = panel.Add(Ui.Panel("PageBar", Theme.Card)).Stretch(top: HistoryPageBarTop);
-        pages.Add(Ui.Panel("PageBarLine", Theme.Line)).Row(0, 2);
-        var back = pages.Add(Ui.Button("BackPage", "◀  Prev", ButtonStyle.Outline)).At(32, 24, 200, Theme.TouchHeight);
-        pages.Add(Ui.Text("PageCaption", "Page", Theme.CaptionSize, Theme.Muted, TextAnchor.MiddleCenter)).At(252, 16, 216, 32);
-        var showPage = pages.Add(Ui.Text("ShowPage", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true))
-            .At(252, 48, 216, 64);
-        var next = pages.Add(Ui.Button("NextPage", "Next  ▶")).At(488, 24, 200, Theme.TouchHeight);
+        var offline = panel.Add(OfflineState(name, reload));
 
-        return new PagedPanelParts(panel, container, showPage, error, image, reload, back, next);
+        var pages = panel.Add(Ui.Panel("PageBar", Theme.Card)).Foot(0, PageBarHeight);
+        pages.Add(Ui.Divider("PageBarLine")).Row(0, 2);
+        const float pageButtonWidth = 200;
+        var back = pages.Add(Ui.Button("BackPage", "Prev", ButtonStyle.Outline)).At(Theme.Margin, Theme.GapMedium, pageButtonWidth, Theme.TouchHeight);
+        var caption = pages.Add(Ui.Caption("PageCaption", "Page").OneLine()).Row(Theme.GapMedium - 4, 32, Theme.Margin + pageButtonWidth, Theme.Margin + pageButtonWidth);
+        caption.Alignment = TextAnchor.MiddleCenter;
+        var showPage = pages.Add(Ui.Text("ShowPage", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .Row(Theme.GapMedium + 28, 48, Theme.Margin + pageButtonWidth, Theme.Margin + pageButtonWidth);
+        var next = pages.Add(Ui.Button("NextPage", "Next")).AtRight(Theme.Margin, Theme.GapMedium, pageButtonWidth, Theme.TouchHeight);
+
+        var states = new HistoryStates(container, skeletons, offline, image, error, emptyLine, caption, showPage, back, next);
+        return new PagedPanelParts(panel, container, showPage, error, image, reload, back, next, states);
     }
 
-    private static Button BarButton(string name, string glyph)
+    /// <summary>What a history shows when its page could not be fetched: the no-data picture and a retry.</summary>
+    private static View OfflineState(string name, Button reload)
     {
-        var button = Ui.Button(name, glyph, ButtonStyle.Link, Theme.TitleSize);
-        button.GetAll<Label>().Single().Color = Theme.OnPrimary;
-        return button;
+        var offline = panel(name);
+        offline.Add(Ui.Image(name + "OfflinePicture", NoDataPicture.Picture)).At(200, 300 - Theme.HeaderHeight, NoDataPicture.Width, NoDataPicture.Height);
+        const float textTop = 300 - Theme.HeaderHeight + NoDataPicture.Height + Theme.Gap;
+        offline.Add(Ui.Text(name + "OfflineTitle", "Could not load the list", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)
+            .OneLine()).Row(textTop, 44, Theme.Margin, Theme.Margin);
+        offline.Add(Ui.Caption(name + "OfflineHint", "Check your connection and try again.").OneLine()).Row(textTop + 48, 36, Theme.Margin, Theme.Margin)
+            .Alignment = TextAnchor.MiddleCenter;
+        offline.Add(Ui.Button("Retry", "Try again", ButtonStyle.Outline)).Row(textTop + 104, Theme.TouchHeight, 180, 180)
+            .OnClick(() => reload.Press());
+        return offline;
+
+        static View panel(string name) => Ui.Panel(name + "Offline", Theme.Page).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight).Hidden();
     }
 
     private static View HistoryCard(string name, float height)
@@ -92,47 +110,62 @@ public sealed partial class LobbyScreen
         return row;
     }
 
-    /// <summary>A dark pill: the state and result colours are bright and need a dark ground to read well.</summary>
+    /// <summary>
+    /// A state or result on <see cref="Theme.Night"/>: the service's bright state colours (yellow, green, grey, pure red)
+    /// all read on it, where on white they do not.
+    /// </summary>
     private static Label Chip(string name, float size = Theme.CaptionSize) =>
-        new Label(name) { FontSize = size, Bold = true, Alignment = TextAnchor.MiddleCenter, Color = Theme.OnPrimary,
-                          Background = Theme.Ink, CornerRadius = 22 };
+        new Label(name) { FontSize = size, Bold = true, Alignment = TextAnchor.MiddleCenter, Color = Theme.OnPrimary, Wrap = false,
+                          Background = Theme.Night, CornerRadius = Theme.Radius };
 
     // Row templates: the value labels come first, in the order their positions are filled; captions follow them.
 
+    private const float RupeeWidth = 24;
+
     private static View DepositRow()
     {
-        var row = HistoryCard("DespositePerfab", 150);
-        row.Add(Ui.Text("Type", "", Theme.BodySize, Theme.Ink, bold: true)).At(28, 22, 376, 48);
-        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(404, 18, 240, 56);
-        row.Add(Chip("State")).At(28, 86, 176, 44);
-        row.Add(Ui.Text("Time", "", Theme.CaptionSize, Theme.Muted, TextAnchor.MiddleRight)).At(220, 86, 424, 44);
+        var row = HistoryCard("DespositePerfab", 152);
+        const float amountLeft = 420;
+        row.Add(Ui.Text("Type", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).At(Theme.Inset, 24, amountLeft - Theme.Inset - Theme.Gap, 44);
+        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, bold: true).OneLine()).At(amountLeft + RupeeWidth, 20, Theme.ContentWidth - amountLeft - RupeeWidth - Theme.Inset, 52);
+        row.Add(Chip("State")).At(Theme.Inset, 88, 176, 44);
+        row.Add(Ui.Caption("Time", "").OneLine()).At(Theme.Inset + 176 + Theme.Gap, 88, Theme.ContentWidth - 2 * Theme.Inset - 176 - Theme.Gap, 44);
+        row.Add(Ui.Text("AmountRupee", "₹", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(amountLeft, 20, RupeeWidth, 52);
         return row;
     }
 
     private static View WithdrawalRow()
     {
-        var row = HistoryCard("WithdrawlsPerfab", 204);
-        row.Add(Ui.Text("Type", "", Theme.BodySize, Theme.Ink, bold: true)).At(28, 20, 360, 48);
-        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(388, 16, 256, 56);
-        row.Add(Ui.Text("Tax", "", Theme.BodySize, Theme.Ink)).At(28, 110, 180, 40);
-        row.Add(Ui.Text("Paid", "", Theme.BodySize, Theme.Ink, bold: true)).At(220, 110, 220, 40);
-        row.Add(Chip("State")).At(468, 106, 176, 44);
-        row.Add(Ui.Text("Time", "", Theme.CaptionSize, Theme.Muted)).At(28, 158, 616, 34);
-        row.Add(Ui.Text("TaxCaption", "Tax", Theme.CaptionSize, Theme.Muted)).At(28, 78, 180, 30);
-        row.Add(Ui.Text("PaidCaption", "Paid", Theme.CaptionSize, Theme.Muted)).At(220, 78, 220, 30);
+        var row = HistoryCard("WithdrawlsPerfab", 212);
+        const float amountLeft = 420;
+        row.Add(Ui.Text("Type", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).At(Theme.Inset, 20, amountLeft - Theme.Inset - Theme.Gap, 44);
+        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, bold: true).OneLine()).At(amountLeft + RupeeWidth, 16, Theme.ContentWidth - amountLeft - RupeeWidth - Theme.Inset, 52);
+        row.Add(Ui.Text("Tax", "", Theme.BodySize, Theme.Ink).OneLine()).At(Theme.Inset + RupeeWidth, 110, 160 - RupeeWidth, 40);
+        row.Add(Ui.Text("Paid", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).At(Theme.Inset + 176 + RupeeWidth, 110, 200 - RupeeWidth, 40);
+        row.Add(Chip("State")).AtRight(Theme.Inset, 108, 176, 44);
+        row.Add(Ui.Caption("Time", "").OneLine()).At(Theme.Inset, 160, Theme.ContentWidth - 2 * Theme.Inset, 36);
+        row.Add(Ui.Text("AmountRupee", "₹", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(amountLeft, 16, RupeeWidth, 52);
+        row.Add(Ui.Caption("TaxCaption", "Tax").OneLine()).At(Theme.Inset, 76, 160, 32);
+        row.Add(Ui.Text("TaxRupee", "₹", Theme.BodySize, Theme.Ink, TextAnchor.MiddleRight)).At(Theme.Inset, 110, RupeeWidth, 40);
+        row.Add(Ui.Caption("PaidCaption", "Paid").OneLine()).At(Theme.Inset + 176, 76, 200, 32);
+        row.Add(Ui.Text("PaidRupee", "₹", Theme.BodySize, Theme.Ink, TextAnchor.MiddleRight, bold: true)).At(Theme.Inset + 176, 110, RupeeWidth, 40);
         return row;
     }
 
     private static View BidRow()
     {
-        var row = HistoryCard("MyBirdsPerfab", 190);
-        var number = row.Add(Ui.Text("Number", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)).At(24, 29, 132, 132);
+        var row = HistoryCard("MyBirdsPerfab", 196);
+        var number = row.Add(Ui.Text("Number", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .At(Theme.Inset - 8, 32, 132, 132);
         number.Background = Theme.Accent;
         number.CornerRadius = Theme.Radius;
-        row.Add(Ui.Text("Market", "", Theme.BodySize, Theme.Ink, bold: true)).At(176, 16, 296, 88);
-        row.Add(Ui.Text("Time", "", Theme.CaptionSize, Theme.Muted)).At(176, 106, 296, 34);
-        row.Add(Ui.Text("Game", "", Theme.CaptionSize, Theme.Primary, bold: true)).At(176, 142, 296, 34);
-        row.Add(Chip("Result", Theme.BodySize)).At(488, 67, 160, 56);
+        const float textLeft = Theme.Inset - 8 + 132 + Theme.Gap;
+        const float resultWidth = 160;
+        const float textWidth = Theme.ContentWidth - textLeft - resultWidth - Theme.Inset;
+        row.Add(Ui.Text("Market", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).At(textLeft, 20, textWidth, 76);
+        row.Add(Ui.Caption("Time", "").OneLine()).At(textLeft, 100, textWidth, 34);
+        row.Add(Ui.Text("Game", "", Theme.CaptionSize, Theme.Primary, bold: true).OneLine()).At(textLeft, 138, textWidth, 36);
+        row.Add(Chip("Result", Theme.BodySize)).AtRight(Theme.Inset - 8, 70, resultWidth, 56);
         return row;
     }
 
@@ -140,20 +173,20 @@ public sealed partial class LobbyScreen
     {
         var unclear = new UnclearHistroy();
         var popup = root.Add(Ui.Panel("PanelOn", Theme.Scrim)).Stretch().Hidden();
-        var card = popup.Add(Ui.Card("UnclearHistroyCard")).Row(180, 920, left: 32, right: 32);
+        var card = popup.Add(Ui.Card("UnclearHistroyCard")).Row(160, 960, Theme.Margin, Theme.Margin);
+        var header = card.Add(new View("UnclearTop")).Row(0, Theme.HeaderHeight);
+        PanelHeader.Add(header, "PopupHide", "UnclearTitle", "Unclear bids", unclear.PopupHide, "Bids of this market not settled yet", rounded: true);
 
-        var header = card.Add(Ui.Panel("UnclearHeader", Theme.Primary, Theme.Radius)).Row(0, 112);
-        // Squares the header's lower corners where it meets the list.
-        header.Add(Ui.Panel("UnclearHeaderBase", Theme.Primary)).Row(112 - Theme.Radius, Theme.Radius);
-        header.Add(Ui.Text("UnclearTitle", "Unclear Bids", Theme.HeadingSize, Theme.OnPrimary, bold: true)).Row(0, 112, left: 32, right: 120);
-        header.Add(BarButton("PopupHide", "✕")).At(556, 12, 88, 88).OnClick(unclear.PopupHide);
-
-        var container = new View("UnclearHistroyConatiner") { Layout = LayoutGroup.Vertical(12, padding: 20, fit: true) };
-        card.Add(new ScrollView("UnclearHistroyScroll", container)).Stretch(top: 112, bottom: 24);
+        // The points are named once, over their column.
+        var heading = card.Add(new View("UnclearHeading")).Row(Theme.HeaderHeight + Theme.Gap, 32, Theme.Gap * 2, Theme.Gap * 2);
+        heading.Add(Ui.Caption("UnclearNumberHeading", "Number").OneLine()).At(0, 0, 200, 32);
+        heading.Add(Ui.Caption("UnclearPointsHeading", "Points").OneLine()).AtRight(0, 0, 200, 32).Alignment = TextAnchor.MiddleRight;
+        var container = Ui.Stack("UnclearHistroyConatiner", Theme.GapSmall, Theme.Gap);
+        card.Add(new ScrollView("UnclearHistroyScroll", container)).Stretch(top: Theme.HeaderHeight + Theme.Gap + 32, bottom: Theme.Gap);
         container.Row(0, 0);
 
         unclear.SHowError = card.Add(Ui.Text("SHowError", "", Theme.BodySize, Theme.Muted, TextAnchor.MiddleCenter, bold: true))
-            .Row(380, 120, left: 40, right: 40);
+            .Row(360, 120, Theme.Inset, Theme.Inset);
         unclear.PanelOn = popup;
         unclear.UnclearHistroyConatiner = container;
         unclear.UnclearHistroyPerfab = UnclearRow();
@@ -163,12 +196,18 @@ public sealed partial class LobbyScreen
     private static View UnclearRow()
     {
         var row = Ui.Panel("UnclearHistroyPerfab", Theme.Page, Theme.Radius).Sized(0, 120);
-        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(400, 30, 196, 60);
-        row.Add(Ui.Text("Game", "", Theme.BodySize, Theme.Ink, bold: true)).At(144, 16, 250, 44);
-        row.Add(Ui.Text("Session", "", Theme.CaptionSize, Theme.Muted)).At(144, 62, 250, 40);
-        var number = row.Add(Ui.Text("Number", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)).At(20, 16, 104, 88);
+        const float numberWidth = 104;
+        const float amountWidth = 170;
+        const float textLeft = Theme.Gap + numberWidth + Theme.Gap;
+        const float textWidth = Theme.ContentWidth - 2 * Theme.Gap - textLeft - amountWidth - Theme.Gap;
+        row.Add(Ui.Text("Amount", "", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true).OneLine())
+            .AtRight(Theme.Gap, 16, amountWidth, 88);
+        row.Add(Ui.Text("Game", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).At(textLeft, 16, textWidth, 44);
+        row.Add(Ui.Caption("Session", "").OneLine()).At(textLeft, 64, textWidth, 40);
+        var number = row.Add(Ui.Text("Number", "", Theme.HeadingSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .At(Theme.Gap, 16, numberWidth, 88);
         number.Background = Theme.Accent;
-        number.CornerRadius = 16;
+        number.CornerRadius = Theme.Radius;
         return row;
     }
 }

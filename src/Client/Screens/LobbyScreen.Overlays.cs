@@ -11,30 +11,34 @@ public sealed partial class LobbyScreen
         var user = lobby.User;
         var side = lobby.SideMenu;
         // Parked off the canvas to the left; sliding in brings it to (0, 0).
-        var panel = root.Add(new View("panel")).At(-750, 0, 720, 1280);
+        var panel = root.Add(new View("panel")).At(-750, 0, Theme.CanvasWidth, Theme.CanvasHeight);
         side.panel = panel.Rect;
         panel.AddController(side);
 
-        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim }).At(LobbyMetrics.DrawerWidth, 0, 720 - LobbyMetrics.DrawerWidth, 1280)
+        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim })
+            .At(LobbyMetrics.DrawerWidth, 0, Theme.CanvasWidth - LobbyMetrics.DrawerWidth, Theme.CanvasHeight)
             .OnClick(side.MovePanelBack);
-        var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, 1280);
+        var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, Theme.CanvasHeight);
 
         var header = drawer.Add(Ui.Panel("DrawerHeader", Theme.Primary)).At(0, 0, LobbyMetrics.DrawerWidth, 300);
-        var avatar = header.Add(Ui.Panel("DrawerAvatar", Theme.Accent, 48)).At(32, 40, 96, 96);
-        avatar.Add(IconImage("DrawerAvatarIcon", Icons.User, Theme.Primary)).Stretch(18, 18, 18, 18);
+        var avatar = header.Add(Ui.Panel("DrawerAvatar", Theme.Accent, 48)).At(Theme.GapLarge, 40, 96, 96);
+        avatar.Add(Ui.Icon("DrawerAvatarIcon", Icons.User, Theme.Primary)).Stretch(18, 18, 18, 18);
         // Room for a name on two lines; a short one sits just above the mobile number.
-        user.SildUserName = header.Add(Ui.Text("SildUserName", "", 34, Theme.OnPrimary, TextAnchor.LowerLeft, bold: true))
-            .At(32, 144, 496, 92);
-        user.SildUseMobile = header.Add(Ui.Text("SildUseMobile", "", 26, LobbyMetrics.OnPrimaryMuted)).At(32, 240, 496, 36);
+        const float inner = LobbyMetrics.DrawerWidth - 2 * Theme.GapLarge;
+        user.SildUserName = header.Add(Ui.Text("SildUserName", "", Theme.HeadingSize, Theme.OnPrimary, TextAnchor.LowerLeft, bold: true))
+            .At(Theme.GapLarge, 144, inner, 88);
+        user.SildUseMobile = header.Add(Ui.Text("SildUseMobile", "", Theme.CaptionSize, Theme.OnPrimaryMuted).OneLine())
+            .At(Theme.GapLarge, 240, inner, 36);
 
-        var wallet = drawer.Add(Ui.Panel("DrawerWallet", Theme.Page, Theme.Radius)).At(24, 316, LobbyMetrics.DrawerWidth - 48, 120);
-        wallet.Add(IconImage("DrawerWalletIcon", Icons.Wallet, Theme.Primary)).At(24, 38, 44, 44);
-        wallet.Add(Ui.Text("DrawerWalletCaption", "Playable balance", 22, Theme.Muted)).At(88, 18, 400, 32);
-        wallet.Add(Ui.Text("DrawerWalletRupee", "₹", 36, Theme.Primary, bold: true)).At(88, 52, 28, 52);
-        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "…", 36, Theme.Primary, bold: true)).At(116, 52, 380, 52);
+        var wallet = drawer.Add(Ui.Panel("DrawerWallet", Theme.Page, Theme.Radius)).At(Theme.GapMedium, 316, LobbyMetrics.DrawerWidth - 2 * Theme.GapMedium, 120);
+        wallet.Add(Ui.Icon("DrawerWalletIcon", Icons.Wallet, Theme.Primary)).At(Theme.GapMedium, 38, 44, 44);
+        wallet.Add(Ui.Caption("DrawerWalletCaption", "Playable balance").OneLine()).At(88, 16, 400, 34);
+        wallet.Add(Ui.Text("DrawerWalletRupee", "₹", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(84, 54, 26, 48);
+        user.Total_amount1 = wallet.Add(Ui.Text("Total_amount1", "…", Theme.HeadingSize, Theme.Primary, bold: true).OneLine()).At(112, 54, 380, 48);
         user.hidedepist.Add(wallet);
 
-        var items = drawer.Add(new View("MoveTop1") { Layout = LayoutGroup.Vertical() }).At(0, 450, LobbyMetrics.DrawerWidth, 9 * LobbyMetrics.MenuRowHeight);
+        var items = drawer.Add(new View("MoveTop1") { Layout = LayoutGroup.Vertical() })
+            .At(0, 450, LobbyMetrics.DrawerWidth, 9 * LobbyMetrics.MenuRowHeight);
         user.MoveTop1 = items.Rect;
 
         void OpenFromMenu(View target)
@@ -51,8 +55,8 @@ public sealed partial class LobbyScreen
             .OnClick(() => lobby.Popups.ModelOpenSilder(lobby.ContactPanel));
         var whatsapp = MenuRow(items, "MenuWhatsapp", "OpenWhatsapp", "WhatsApp", Icons.Chat);
         whatsapp.OnClick(user.OpenWhatsapp);
-        whatsapp.GetChild(1).At(96, 8, 420, 40);
-        user.whatapp = whatsapp.Add(Ui.Text("whatapp", "", 22, Theme.Muted)).At(96, 46, 420, 30);
+        whatsapp.GetChild(1).At(96, 6, 420, 40);
+        user.whatapp = whatsapp.Add(Ui.Text("whatapp", "", Theme.SmallSize, Theme.Muted).OneLine()).At(96, 46, 420, 34);
         MenuRow(items, "MenuCall", "CallAdmin", "Call admin", Icons.Phone).OnClick(user.CallAdmin);
         MenuRow(items, "MenuTelegram", "OpenTelegram", "Telegram", Icons.Plane).OnClick(user.OpenTelegram);
         var logout = MenuRow(items, "MenuLogout", "Logout", "Logout", Icons.Logout, Theme.Danger);
@@ -63,82 +67,102 @@ public sealed partial class LobbyScreen
     {
         var holder = list.Add(new View(name)).Sized(0, LobbyMetrics.MenuRowHeight);
         var button = holder.Add(new Button(operation) { Color = Theme.Card }).Stretch();
-        button.Add(IconImage(name + "Icon", icon, ink ?? Theme.Primary)).At(32, 22, 40, 40);
-        button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, ink ?? Theme.Ink, bold: ink is not null)).At(96, 0, 420, LobbyMetrics.MenuRowHeight);
+        button.Add(Ui.Icon(name + "Icon", icon, ink ?? Theme.Primary)).At(Theme.GapLarge, 24, 40, 40);
+        button.Add(Ui.Text(name + "Text", caption, Theme.BodySize, ink ?? Theme.Ink, bold: ink is not null).OneLine())
+            .At(96, 0, 420, LobbyMetrics.MenuRowHeight);
         return button;
     }
 
-    /// <summary>A popup: a scrim image over the whole screen carrying a centred card; hidden until opened.</summary>
-    private static (ImageView Popup, View Card) PopupShell(LobbyControllers lobby, string name, string title, float top, float height)
+    /// <summary>
+    /// A popup: a scrim image over the whole screen carrying a card with the panel header (its back control closes
+    /// the popup) and a body that stacks its rows; hidden until opened.
+    /// </summary>
+    private static (ImageView Popup, View Body) PopupShell(LobbyControllers lobby, string name, string title, float top)
     {
         var popup = new ImageView(name) { Color = Theme.Scrim, BlocksInput = true }.Stretch().Hidden();
-        var card = popup.Add(Ui.Card(name + "Card")).At(40, top, 640, height);
-        card.Add(Ui.Text(name + "Title", title, Theme.TitleSize, Theme.Ink, bold: true)).At(40, 36, 480, 56);
-        var close = card.Add(new Button("ModelClose") { Color = Theme.Page, CornerRadius = 28 }).At(560, 28, 56, 56);
-        close.Add(IconImage(name + "CloseIcon", Icons.Close, Theme.Muted)).Stretch(14, 14, 14, 14);
-        close.OnClick(() => lobby.Popups.ModelClose(popup));
-        return (popup, card);
+        var card = popup.Add(Ui.Card(name + "Card")).Row(top, 0, Theme.Margin, Theme.Margin);
+        card.Layout = LayoutGroup.Vertical(fit: true);
+        var headerRow = card.Add(new View(name + "Top")).Sized(0, Theme.HeaderHeight);
+        PanelHeader.Add(headerRow, "ModelClose", name + "Title", title, () => lobby.Popups.ModelClose(popup), rounded: true);
+        var body = card.Add(Ui.Stack(name + "Body", Theme.Gap, Theme.Inset));
+        return (popup, body);
     }
 
     private static ImageView BuildContactPanel(LobbyControllers lobby)
     {
-        var (popup, card) = PopupShell(lobby, "ContactPanel", "Contact admin", 300, 680);
+        var (popup, body) = PopupShell(lobby, "ContactPanel", "Contact admin", 240);
         var contact = new getdata();
-        card.Add(Ui.Text("ContactHint", "Questions about a bet, a deposit or a withdrawal? Write to us.", Theme.CaptionSize, Theme.Muted))
-            .At(40, 96, 560, 68);
+        body.Add(Ui.Caption("ContactHint", "Questions about a bet, a deposit or a withdrawal? Write to us.").Grows());
 
-        var number = card.Add(Ui.Panel("ContactNumber", Theme.Page, Theme.Radius)).At(40, 184, 560, 120);
-        number.Add(Ui.Text("ContactNumberCaption", "WhatsApp number", 22, Theme.Muted)).At(28, 14, 504, 32);
+        var number = body.Add(Ui.Panel("ContactNumber", Theme.Page, Theme.Radius)).Sized(0, 120);
+        number.Add(Ui.Caption("ContactNumberCaption", "WhatsApp number").OneLine()).At(Theme.GapMedium, 14, 500, 34);
         // Left-aligned, so a number longer than the card keeps its country code and first digits in view.
-        contact.whatsapp = OneLine(number, Ui.Text("whatsapp", "…", 40, Theme.Primary, bold: true), 28, 48, 504, 60);
+        contact.whatsapp = number.Add(Ui.Text("whatsapp", "…", Theme.TitleSize, Theme.Primary, bold: true).OneLine())
+            .Row(50, 56, Theme.GapMedium, Theme.GapMedium);
 
-        var chat = card.Add(new Button("OpenWhatsApp") { Color = Theme.Success, CornerRadius = Theme.Radius }).At(40, 328, 560, 104);
-        chat.Add(IconImage("OpenWhatsAppIcon", Icons.Chat, Theme.OnPrimary)).At(28, 28, 48, 48);
-        chat.Add(Ui.Text("OpenWhatsAppText", "Chat on WhatsApp", Theme.BodySize, Theme.OnPrimary, bold: true)).At(100, 14, 440, 44);
-        contact.whatsapp1 = chat.Add(Ui.Text("whatsapp1", "…", 22, Theme.OnPrimary)).At(100, 56, 440, 34);
+        var chat = body.Add(new Button("OpenWhatsApp") { Color = Theme.Success, CornerRadius = Theme.Radius }).Sized(0, 104);
+        chat.Add(Ui.Icon("OpenWhatsAppIcon", Icons.Chat, Theme.OnPrimary)).At(Theme.GapMedium, 28, 48, 48);
+        chat.Add(Ui.Text("OpenWhatsAppText", "Chat on WhatsApp", Theme.BodySize, Theme.OnPrimary, bold: true).OneLine()).Row(14, 44, 96, Theme.GapMedium);
+        contact.whatsapp1 = chat.Add(Ui.Text("whatsapp1", "…", Theme.SmallSize, Theme.OnPrimary).OneLine()).Row(58, 34, 96, Theme.GapMedium);
         chat.OnClick(contact.OpenWhatsApp);
 
-        var telegram = card.Add(new Button("OpenTelegram") { Color = Color.Hex("#2A8BD8"), CornerRadius = Theme.Radius }).At(40, 452, 560, 104);
-        telegram.Add(IconImage("OpenTelegramIcon", Icons.Plane, Theme.OnPrimary)).At(28, 28, 48, 48);
-        telegram.Add(Ui.Text("OpenTelegramText", "Message on Telegram", Theme.BodySize, Theme.OnPrimary, bold: true)).At(100, 0, 440, 104);
+        var telegram = body.Add(new Button("OpenTelegram") { Color = TelegramBlue, CornerRadius = Theme.Radius }).Sized(0, 104);
+        telegram.Add(Ui.Icon("OpenTelegramIcon", Icons.Plane, Theme.OnPrimary)).At(Theme.GapMedium, 28, 48, 48);
+        telegram.Add(Ui.Text("OpenTelegramText", "Message on Telegram", Theme.BodySize, Theme.OnPrimary, bold: true).OneLine()).Row(0, 104, 96, Theme.GapMedium);
         telegram.OnClick(contact.OpenTelegram);
 
-        card.Add(Ui.Text("ContactFootnote", "Support line", 22, Theme.Muted, TextAnchor.MiddleRight)).At(40, 590, 270, 48);
-        contact.whatsapp2 = card.Add(Ui.Text("whatsapp2", "…", 22, Theme.Ink, bold: true)).At(322, 590, 278, 48);
+        var footnote = body.Add(new View("ContactFootnoteRow")).Sized(0, 40);
+        footnote.Add(Ui.Caption("ContactFootnote", "Support line").OneLine()).At(0, 0, 180, 40);
+        contact.whatsapp2 = footnote.Add(Ui.Text("whatsapp2", "…", Theme.CaptionSize, Theme.Ink, bold: true).OneLine()).Row(0, 40, 180, 0);
         popup.AddController(contact);
         return popup;
     }
 
+    /// <summary>The messenger's blue, dark enough for white text at 5 : 1.</summary>
+    private static readonly Color TelegramBlue = Color.Hex("#1F6FB2");
+
     private static ImageView BuildPasswordPanel(LobbyControllers lobby)
     {
-        var (popup, card) = PopupShell(lobby, "ChangePasswordPanel", "Change password", 280, 700);
+        var (popup, body) = PopupShell(lobby, "ChangePasswordPanel", "Change password", 200);
         var change = new ChangePassword();
-        card.Add(Ui.Text("ChangePasswordHint", "Passwords have at least 5 characters.", Theme.CaptionSize, Theme.Muted)).At(40, 96, 560, 40);
-        change.OldPasswrod = PasswordField(card, "OldPasswrod", "Current password", 156);
-        change.NewPasswrod = PasswordField(card, "NewPasswrod", "New password", 300);
-        change.NewPasswrod1 = PasswordField(card, "NewPasswrod1", "New password again", 444);
-        var submit = card.Add(Ui.Button("PasswrodChange", "Update password")).At(40, 588, 560, Theme.TouchHeight);
+        body.Add(Ui.Caption("ChangePasswordHint", "Passwords have at least 5 characters.").Grows());
+        change.OldPasswrod = PasswordField(body, "OldPasswrod", "Current password");
+        change.NewPasswrod = PasswordField(body, "NewPasswrod", "New password");
+        change.NewPasswrod1 = PasswordField(body, "NewPasswrod1", "New password again");
+        var submit = body.Add(Ui.Button("PasswrodChange", "Update password")).Sized(0, Theme.TouchHeight);
         submit.OnClick(change.PasswrodChange);
-        card.MainButton = submit;
+        body.MainButton = submit;
         popup.AddController(change);
         return popup;
     }
 
-    private static InputField PasswordField(View card, string name, string caption, float top)
+    private static InputField PasswordField(View body, string name, string caption) =>
+        FormField(body, caption, Ui.Input(name, caption, InputContentType.Password));
+
+    /// <summary>A caption over an input field, as one row of a stacked card.</summary>
+    private static InputField FormField(View stack, string caption, InputField field)
     {
-        card.Add(Ui.Text(name + "Caption", caption, 22, Theme.Muted)).At(40, top, 560, 36);
-        return card.Add(Ui.Input(name, caption, InputContentType.Password)).At(40, top + 40, 560, Theme.TouchHeight);
+        var row = stack.Add(new View(field.Name + "Row")).Sized(0, 36 + Theme.TouchHeight);
+        row.Add(Ui.Caption(field.Name + "Caption", caption).OneLine()).Row(0, 32);
+        return row.Add(field).Row(36, Theme.TouchHeight);
     }
 
-    /// <summary>The timed message panel, above everything else.</summary>
+    /// <summary>The timed message panel, above everything else; its look and place follow what it says.</summary>
     private static void BuildMessagePanel(View root, LobbyControllers lobby)
     {
         var user = lobby.User;
-        var toast = root.Add(Ui.Panel("ErrorPanel", Theme.Ink, 24)).At(32, 1030, 656, 112).Hidden();
+        // Drawn as a tinted image, which takes no touch: a tap on the message reaches what lies under it, and only
+        // its close control answers.
+        var toast = root.Add(new ImageView("ErrorPanel") { Color = Theme.Ink, CornerRadius = Theme.Radius })
+            .At(Theme.Margin, 0, Theme.ContentWidth, 0).Hidden();
         user.ErrorPanel = toast;
-        user.ErrorText = toast.Add(Ui.Text("ErrorText", "", 26, Theme.OnPrimary, TextAnchor.MiddleLeft, bold: true)).Stretch(28, 8, 88, 8);
-        var close = toast.Add(new Button("errorHide") { Color = Color.White.WithAlpha(0.14f), CornerRadius = 24 }).At(584, 32, 48, 48);
-        close.Add(IconImage("errorHideIcon", Icons.Close, Theme.OnPrimary)).Stretch(12, 12, 12, 12);
+        var mark = toast.Add(Ui.Panel("ErrorMark", Theme.Danger, 24)).At(Theme.Gap + 4, 0, 48, 48);
+        var icon = mark.Add(Ui.Icon("ErrorMarkIcon", Icons.Alert, Theme.OnPrimary)).Stretch(10, 10, 10, 10);
+        user.ErrorText = toast.Add(Ui.Text("ErrorText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true));
+        var close = toast.Add(Ui.IconButton("errorHide", Icons.Close, Theme.OnPrimary, iconSide: 32));
         close.OnClick(user.errorHide);
+        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.SuccessText);
+        // On the screen rather than on the panel, so the panel is in place before it first shows.
+        root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.SuccessText)));
     }
 }

@@ -4,7 +4,8 @@ namespace Client.Screens;
 
 public sealed partial class LoginScreen
 {
-    private const float OtpBoxSize = 110;
+    private const float OtpBoxSize = 120;
+    private const float RegistrationHeight = 852;
 
     /// <summary>
     /// The registration form and, over it, the one-time password panel. The card lies over the login panel, so
@@ -12,81 +13,76 @@ public sealed partial class LoginScreen
     /// </summary>
     partial void BuildRegistration(View root, Login login)
     {
-        var card = root.Add(Ui.Card("RegistrationPanel")).Row(300, CardHeight, left: 40, right: 40).Hidden();
-        card.Add(Ui.Text("RegisterTitle", "Create account", Theme.TitleSize, Theme.Ink, bold: true)).Row(36, 60, left: 40, right: 40);
-        card.Add(Ui.Text("RegisterHint", "We will send a one-time password to your mobile", Theme.CaptionSize, Theme.Muted))
-            .Row(98, 40, left: 40, right: 40);
+        var card = root.Add(FormCard("RegistrationPanel", "Create account", "We will send a one-time password to your mobile",
+            RegistrationHeight)).Hidden();
+        login.UsermobileReg = Field(card, 0, "Mobile number", Ui.Input("UsermobileReg", "10-digit mobile number",
+            InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
+        login.UserNameI = Field(card, 1, "Name", Ui.Input("UserNameI", "Your name"));
+        login.UserPasswordReg = Field(card, 2, "Password", Ui.Input("UserPasswordReg", "Choose a password", InputContentType.Password));
+        var slotTop = FieldTop(3);
+        MessageSlot(card, slotTop);
 
-        card.Add(Ui.Text("RegMobileCaption", "Mobile number", Theme.CaptionSize, Theme.Muted)).Row(150, 36, left: 40, right: 40);
-        login.UsermobileReg = card.Add(Ui.Input("UsermobileReg", "10-digit mobile number", InputContentType.IntegerNumber,
-            keyboard: KeyboardKind.PhonePad)).Row(188, Theme.TouchHeight, left: 40, right: 40);
-
-        card.Add(Ui.Text("RegNameCaption", "Name", Theme.CaptionSize, Theme.Muted)).Row(292, 36, left: 40, right: 40);
-        login.UserNameI = card.Add(Ui.Input("UserNameI", "Your name")).Row(330, Theme.TouchHeight, left: 40, right: 40);
-
-        card.Add(Ui.Text("RegPasswordCaption", "Password", Theme.CaptionSize, Theme.Muted)).Row(434, 36, left: 40, right: 40);
-        login.UserPasswordReg = card.Add(Ui.Input("UserPasswordReg", "Choose a password", InputContentType.Password))
-            .Row(472, Theme.TouchHeight, left: 40, right: 40);
-
-        var send = card.Add(Ui.Button("RegsiterOtpSend", "Send OTP")).Row(584, Theme.TouchHeight, left: 40, right: 40);
+        var send = card.Add(Ui.Button("RegsiterOtpSend", "Send OTP")).Row(slotTop + SlotHeight + Theme.GapSmall, Theme.TouchHeight, Theme.Inset, Theme.Inset);
         send.OnClick(login.RegsiterOtpSend);
         card.MainButton = send;
-
-        card.BackButton = card.Add(Ui.Button("RegisterBack", "Already registered? Sign in", ButtonStyle.Link, Theme.CaptionSize))
-            .Row(684, 64, left: 40, right: 40).OnClick(card.Hide);
+        card.BackButton = FootLink(card, "RegisterBack", "Already registered? Sign in", 0, columns: 1).OnClick(card.Hide);
 
         login.OTPPanel = card.Add(OtpPanel(login)).Hidden();
 
-        login.LoginPanel.Add(Ui.Button("ShowRegistration", "Create account", ButtonStyle.Link, Theme.CaptionSize))
-            .At(320, 680, 280, 64).OnClick(card.Show);
+        FootLink(login.LoginPanel, "ShowRegistration", "Create account", 1).OnClick(card.Show);
     }
 
     private static View OtpPanel(Login login)
     {
         var panel = Ui.Card("OTPPanel").Stretch();
-        panel.Add(Ui.Text("OtpTitle", "Enter OTP", Theme.TitleSize, Theme.Ink, bold: true)).Row(36, 60, left: 40, right: 40);
-        panel.Add(Ui.Text("OtpHint", "Type the 4-digit code sent to your mobile", Theme.CaptionSize, Theme.Muted))
-            .Row(98, 40, left: 40, right: 40);
+        panel.Add(Ui.Text("OtpTitle", "Enter OTP", Theme.TitleSize, Theme.Ink, bold: true).OneLine()).Row(Theme.GapLarge, 52, Theme.Inset, Theme.Inset);
+        panel.Add(Ui.Caption("OtpHint", "Type the 4-digit code sent to your mobile").OneLine()).Row(88, 36, Theme.Inset, Theme.Inset);
 
         // Four boxes spread evenly over the card's inner width.
-        const float inner = 560;
+        const float inner = Theme.ContentWidth - 2 * Theme.Inset;
         const float gap = (inner - 4 * OtpBoxSize) / 3;
-        InputField Box(int index) => panel.Add(OtpBox("UserOtpReg" + index)).At(40 + (index - 1) * (OtpBoxSize + gap), 160, OtpBoxSize, OtpBoxSize);
+        InputField Box(int index) => OtpBox(panel, "UserOtpReg" + index, Theme.Inset + (index - 1) * (OtpBoxSize + gap), 140);
         login.UserOtpReg1 = Box(1);
         login.UserOtpReg2 = Box(2);
         login.UserOtpReg3 = Box(3);
         login.UserOtpReg4 = Box(4);
 
-        panel.Add(Ui.Text("OtpFieldCaption", "Or type the whole code", Theme.CaptionSize, Theme.Muted)).Row(296, 36, left: 40, right: 40);
-        var fieldRow = panel.Add(Ui.Panel("OtpFieldRow")).Row(334, Theme.TouchHeight);
-        login.UserOtpReg = fieldRow.Add(Ui.Input("UserOtpReg", "4-digit code", InputContentType.IntegerNumber, limit: 4,
-            keyboard: KeyboardKind.NumberPad)).At(40, 0, 340, Theme.TouchHeight);
-        var verify = fieldRow.Add(Ui.Button("RegisterOtpLockBtn", "Verify")).At(400, 0, 200, Theme.TouchHeight).Hidden();
+        panel.Add(Ui.Caption("OtpFieldCaption", "Or type the whole code").OneLine()).Row(284, 32, Theme.Inset, Theme.Inset);
+        const float verifyWidth = 200;
+        login.UserOtpReg = panel.Add(Ui.Input("UserOtpReg", "4-digit code", InputContentType.IntegerNumber, limit: 4,
+            keyboard: KeyboardKind.NumberPad)).Row(320, Theme.TouchHeight, Theme.Inset, Theme.Inset + verifyWidth + Theme.Gap);
+        var verify = panel.Add(Ui.Button("RegisterOtpLockBtn", "Verify")).AtRight(Theme.Inset, 320, verifyWidth, Theme.TouchHeight).Hidden();
         verify.OnClick(login.RegsiterEnterOtp);
         // Enter anywhere on the panel verifies; falling through to the form would send the registration again.
         panel.MainButton = verify;
         login.RegisterOtpLockBtn = verify;
+        MessageSlot(panel, 424);
 
         // The resend button sends the registration form again; the countdown unlocks it.
-        var resend = panel.Add(Ui.Button("RegisterOtpLock", "Resend OTP", ButtonStyle.Outline)).Row(446, Theme.TouchHeight, left: 40, right: 40).Hidden();
+        var resend = panel.Add(Ui.Button("RegisterOtpLock", "Resend OTP", ButtonStyle.Outline)).Row(520, Theme.TouchHeight, Theme.Inset, Theme.Inset).Hidden();
         resend.OnClick(login.RegsiterOtpSend);
         login.RegisterOtpLock = resend;
         login.Button_onText = resend.GetAll<Label>(includeHidden: true).Single();
+        panel.Add(Ui.Caption("ResendHint", "No code? Ask again when the countdown ends").OneLine()).Row(620, 36, Theme.Inset, Theme.Inset);
 
-        panel.Add(Ui.Text("ResendHint", "No code? Ask again when the countdown ends", Theme.CaptionSize, Theme.Muted,
-            TextAnchor.MiddleCenter)).Row(560, 48, left: 40, right: 40);
-
-        panel.Add(Ui.Button("OtpChangeDetails", "Change details", ButtonStyle.Link, Theme.CaptionSize))
-            .At(40, 680, 280, 64).OnClick(panel.Hide);
-        panel.BackButton = panel.Add(Ui.Button("OtpBack", "Back to sign in", ButtonStyle.Link, Theme.CaptionSize))
-            .At(320, 680, 280, 64).OnClick(() => panel.Parent?.Hide());
+        FootLink(panel, "OtpChangeDetails", "Change details", 0, columns: 2, height: RegistrationHeight).OnClick(panel.Hide);
+        panel.BackButton = FootLink(panel, "OtpBack", "Back to sign in", 1, columns: 2, height: RegistrationHeight)
+            .OnClick(() => panel.Parent?.Hide());
         return panel;
     }
 
-    private static InputField OtpBox(string name)
+    /// <summary>
+    /// One box of the code: the field takes the digit as typed, and a label over it shows the digit in the box's
+    /// middle, where a code's digits belong.
+    /// </summary>
+    private static InputField OtpBox(View panel, string name, float x, float y)
     {
-        var box = Ui.Input(name, "", InputContentType.IntegerNumber, limit: 1, keyboard: KeyboardKind.NumberPad);
-        box.FontSize = Theme.HeadingSize + 16;
+        var box = panel.Add(Ui.Input(name, "", InputContentType.IntegerNumber, limit: 1, keyboard: KeyboardKind.NumberPad))
+            .At(x, y, OtpBoxSize, OtpBoxSize);
+        box.TextColor = Color.Clear;
+        var digit = panel.Add(Ui.Text(name + "Digit", "", Theme.DisplaySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine())
+            .At(x, y, OtpBoxSize, OtpBoxSize);
+        box.OnValueChanged(text => digit.Text = text);
         return box;
     }
 }

@@ -3,11 +3,20 @@ using Platform.Views;
 
 namespace Client.Screens;
 
-/// <summary>The "Login" screen: loading panel, login panel and the two message labels, driven by <see cref="Login"/>.</summary>
+/// <summary>
+/// The "Login" screen: loading panel, the sign-in card and the cards laid over it (registration, one-time password,
+/// recovery), and the two message labels, which stand in the open card right under its fields. Driven by
+/// <see cref="Login"/>.
+/// </summary>
 public sealed partial class LoginScreen : IScreenLayout
 {
-    /// <summary>Height of the login card and of the cards laid over it.</summary>
-    private const float CardHeight = 760;
+    /// <summary>Where every card starts, over the lower edge of the brand band.</summary>
+    private const float CardTop = 280;
+
+    /// <summary>Room each card keeps under its fields for the messages.</summary>
+    private const float SlotHeight = 88;
+
+    private const float FieldStep = 136;
 
     public string Name => "Login";
 
@@ -21,10 +30,11 @@ public sealed partial class LoginScreen : IScreenLayout
         BuildRecovery(root, login);
         BuildRegistration(root, login);
 
-        login.MessageText = root.Add(Ui.Text("MessageText", "", Theme.BodySize, Theme.Primary, TextAnchor.MiddleCenter, bold: true))
-            .Row(1080, 70, left: 48, right: 48);
-        login.LoginError = root.Add(Ui.Text("LoginError", "", Theme.BodySize, Theme.Danger, TextAnchor.MiddleCenter, bold: true))
-            .Row(1150, 70, left: 48, right: 48);
+        var messages = root.Add(Ui.Stack("MessageStrip", spacing: 4, padding: 12)).At(0, 0, 0, 0);
+        messages.CornerRadius = Theme.Radius;
+        login.MessageText = messages.Add(MessageLabel("MessageText"));
+        login.LoginError = messages.Add(MessageLabel("LoginError"));
+        root.AddController(new ChangeWatch(() => LoginMessages.Place(root, messages, login), () => login.SuccessText));
 
         // Last child, so it covers everything until it is hidden.
         login.LondingPanel = root.Add(LoadingPanel());
@@ -36,43 +46,74 @@ public sealed partial class LoginScreen : IScreenLayout
 
     partial void BuildRecovery(View root, Login login);
 
+    private static Label MessageLabel(string name) =>
+        Ui.Text(name, "", Theme.CaptionSize, Theme.Danger, bold: true).Grows();
+
     private static View Header()
     {
         var header = Ui.Panel("Header", Theme.Primary).Row(0, 360);
-        header.Add(Ui.Text("Title", "Matka", 72, Theme.Accent, TextAnchor.MiddleCenter, bold: true)).Row(110, 100);
-        header.Add(Ui.Text("Tagline", "Markets · Results · Charts", Theme.BodySize, Theme.OnPrimary, TextAnchor.MiddleCenter))
-            .Row(215, 50);
+        header.Add(Ui.Text("Title", "Matka", 72, Theme.Accent, TextAnchor.MiddleCenter, bold: true).OneLine()).Row(100, 100);
+        header.Add(Ui.Text("Tagline", "Markets · Results · Charts", Theme.BodySize, Theme.OnPrimaryMuted, TextAnchor.MiddleCenter).OneLine())
+            .Row(196, 48);
         return header;
     }
 
     private static View LoadingPanel()
     {
         var panel = Ui.Panel("LondingPanel", Theme.Primary).Stretch();
-        panel.Add(Ui.Text("LoadingTitle", "Matka", 96, Theme.Accent, TextAnchor.MiddleCenter, bold: true)).Row(480, 140);
-        panel.Add(Ui.Text("LoadingCaption", "Loading…", Theme.BodySize, Theme.OnPrimary, TextAnchor.MiddleCenter)).Row(640, 60);
+        panel.Add(Ui.Text("LoadingTitle", "Matka", 96, Theme.Accent, TextAnchor.MiddleCenter, bold: true).OneLine()).Row(480, 140);
+        panel.Add(Ui.Text("LoadingCaption", "Loading…", Theme.BodySize, Theme.OnPrimaryMuted, TextAnchor.MiddleCenter).OneLine())
+            .Row(640, 60);
         return panel;
     }
 
     private static View LoginPanel(Login login)
     {
-        var card = Ui.Card("LoginPanel").Row(300, CardHeight, left: 40, right: 40);
-        card.Add(Ui.Text("LoginTitle", "Sign in", Theme.TitleSize, Theme.Ink, bold: true)).Row(36, 60, left: 40, right: 40);
-        card.Add(Ui.Text("LoginHint", "Use your registered mobile number", Theme.CaptionSize, Theme.Muted)).Row(98, 40, left: 40, right: 40);
+        var card = FormCard("LoginPanel", "Sign in", "Use your registered mobile number", 820);
+        login.UsermobileLogin = Field(card, 0, "Mobile number", Ui.Input("UsermobileLogin", "10-digit mobile number",
+            InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
+        login.PasswordLogin = Field(card, 1, "Password", Ui.Input("PasswordLogin", "Password", InputContentType.Password));
+        var slotTop = FieldTop(2);
+        MessageSlot(card, slotTop);
 
-        card.Add(Ui.Text("MobileCaption", "Mobile number", Theme.CaptionSize, Theme.Muted)).Row(160, 36, left: 40, right: 40);
-        login.UsermobileLogin = card.Add(Ui.Input("UsermobileLogin", "10-digit mobile number", InputContentType.IntegerNumber,
-            keyboard: KeyboardKind.PhonePad)).Row(198, Theme.TouchHeight, left: 40, right: 40);
-
-        card.Add(Ui.Text("PasswordCaption", "Password", Theme.CaptionSize, Theme.Muted)).Row(306, 36, left: 40, right: 40);
-        login.PasswordLogin = card.Add(Ui.Input("PasswordLogin", "Password", InputContentType.Password))
-            .Row(344, Theme.TouchHeight, left: 40, right: 40);
-
-        var signIn = card.Add(Ui.Button("LoginWithPassword", "Login")).Row(472, Theme.TouchHeight, left: 40, right: 40);
+        var signIn = card.Add(Ui.Button("LoginWithPassword", "Login")).Row(slotTop + SlotHeight + Theme.GapSmall, Theme.TouchHeight, Theme.Inset, Theme.Inset);
         signIn.OnClick(login.LoginWithPassword);
         card.MainButton = signIn;
-
-        card.Add(Ui.Button("PlayAsGuest", "Play as Guest", ButtonStyle.Outline)).Row(580, Theme.TouchHeight, left: 40, right: 40)
+        card.Add(Ui.Button("PlayAsGuest", "Play as Guest", ButtonStyle.Outline))
+            .Row(slotTop + SlotHeight + Theme.GapSmall + Theme.TouchHeight + Theme.Gap, Theme.TouchHeight, Theme.Inset, Theme.Inset)
             .OnClick(login.PlayAsGuest);
         return card;
+    }
+
+    /// <summary>A sign-in card: title and hint at the top, fields below them, links at the foot.</summary>
+    private static View FormCard(string name, string title, string hint, float height)
+    {
+        var card = Ui.Card(name).Row(CardTop, height, Theme.Margin, Theme.Margin);
+        card.Add(Ui.Text(name + "Title", title, Theme.TitleSize, Theme.Ink, bold: true).OneLine()).Row(Theme.GapLarge, 52, Theme.Inset, Theme.Inset);
+        card.Add(Ui.Caption(name + "Hint", hint).OneLine()).Row(88, 36, Theme.Inset, Theme.Inset);
+        return card;
+    }
+
+    private static float FieldTop(int index) => 140 + index * FieldStep;
+
+    /// <summary>A caption and its field, the <paramref name="index"/>th of the card's form.</summary>
+    private static InputField Field(View card, int index, string caption, InputField field)
+    {
+        var top = FieldTop(index);
+        card.Add(Ui.Caption(field.Name + "Caption", caption).OneLine()).Row(top, 32, Theme.Inset, Theme.Inset);
+        return card.Add(field).Row(top + 36, Theme.TouchHeight, Theme.Inset, Theme.Inset);
+    }
+
+    /// <summary>The place under a card's fields where the messages stand while the card is on top.</summary>
+    private static void MessageSlot(View card, float top) =>
+        card.Add(new View(LoginMessages.SlotName)).Row(top, SlotHeight, Theme.Inset, Theme.Inset);
+
+    /// <summary>The links along a card's foot: a finger's height each, side by side.</summary>
+    private static Button FootLink(View card, string name, string caption, int column, int columns = 2, float? height = null)
+    {
+        var width = (Theme.ContentWidth - 2 * Theme.Inset - (columns - 1) * Theme.Gap) / columns;
+        var top = (height ?? card.Rect.SizeDelta.Y) - Theme.TouchHeight - Theme.Gap;
+        return card.Add(Ui.Button(name, caption, ButtonStyle.Link, Theme.CaptionSize))
+            .At(Theme.Inset + column * (width + Theme.Gap), top, width, Theme.TouchHeight);
     }
 }

@@ -2,6 +2,7 @@ using Client;
 using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Scripting;
+using Desktop.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -23,6 +24,7 @@ public static class AppRunner
 
     public static int Run(CommandLine options)
     {
+        options = TourCommand.Prepare(options);
         // A script that cannot be read ends the run before any service or window is started.
         string[]? script = null;
         if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;

@@ -9,6 +9,7 @@ public sealed record CommandLine
     public string? SettingsDir { get; init; }
     public string? LogFile { get; init; }
     public string? DataDir { get; init; }
+    public string? Tour { get; init; }
 
     /// <summary>Set by <c>--help</c> or <c>-h</c>: print <see cref="Help"/> and exit.</summary>
     public bool ShowHelp { get; init; }
@@ -27,6 +28,8 @@ public sealed record CommandLine
             (line, value) => line with { Script = value }),
         new(["--headless"], null, "no window: runs the script on virtual time (needs --script)",
             (line, _) => line with { Headless = true }),
+        new(["--tour"], "DIR", "walks every screen on a fresh embedded service and saves a screenshot of each into DIR, then exits",
+            (line, value) => line with { Tour = value }),
         new(["-h", "--help"], null, "prints this help and exits",
             (line, _) => line with { ShowHelp = true }),
     ];

@@ -5,6 +5,7 @@ public class ImageView : View
 {
     private Picture? picture;
     private Color color = Color.White;
+    private bool preserveAspect = true;
 
     public ImageView(string name = "", Picture? picture = null) : base(name)
     {
@@ -16,7 +17,7 @@ public class ImageView : View
     public Color Color { get => color; set => SetField(ref color, value); }
 
     /// <summary>Fit the picture inside the rectangle keeping its proportions, instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; } = true;
+    public bool PreserveAspect { get => preserveAspect; set => SetField(ref preserveAspect, value); }
 
     protected override View CreateCopy() => new ImageView(Name);
 
@@ -26,6 +27,6 @@ public class ImageView : View
         var image = (ImageView)source;
         picture = image.picture;
         color = image.color;
-        PreserveAspect = image.PreserveAspect;
+        preserveAspect = image.preserveAspect;
     }
 }

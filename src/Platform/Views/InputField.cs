@@ -21,6 +21,10 @@ public partial class InputField : View
     private int caret;
     private int anchor;
     private bool interactable = true;
+    private string placeholder = "";
+    private InputContentType contentType;
+    private Color textColor = Color.Black;
+    private float fontSize = 28;
 
     public InputField(string name = "") : base(name)
     {
@@ -41,9 +45,10 @@ public partial class InputField : View
         set => MoveCaret(value, extend: false);
     }
 
-    public string Placeholder { get; set; } = "";
+    public string Placeholder { get => placeholder; set => SetField(ref placeholder, value ?? ""); }
 
-    public InputContentType ContentType { get; set; }
+    /// <summary>What the field takes; password and PIN fields also draw a dot per character.</summary>
+    public InputContentType ContentType { get => contentType; set => SetField(ref contentType, value); }
 
     public KeyboardKind Keyboard { get; set; }
 
@@ -52,9 +57,9 @@ public partial class InputField : View
 
     public bool Interactable { get => interactable; set => SetField(ref interactable, value); }
 
-    public Color TextColor { get; set; } = Color.Black;
+    public Color TextColor { get => textColor; set => SetField(ref textColor, value); }
 
-    public float FontSize { get; set; } = 28;
+    public float FontSize { get => fontSize; set => SetField(ref fontSize, value); }
 
     public bool IsMasked => ContentType is InputContentType.Password or InputContentType.Pin;
 
@@ -101,13 +106,13 @@ public partial class InputField : View
         base.CopyFrom(source);
         var field = (InputField)source;
         text = field.text;
-        Placeholder = field.Placeholder;
-        ContentType = field.ContentType;
+        placeholder = field.placeholder;
+        contentType = field.contentType;
         Keyboard = field.Keyboard;
         CharacterLimit = field.CharacterLimit;
         interactable = field.interactable;
-        TextColor = field.TextColor;
-        FontSize = field.FontSize;
+        textColor = field.textColor;
+        fontSize = field.fontSize;
         hooks.AddRange(field.hooks);
         valueChanged.AddRange(field.valueChanged);
     }

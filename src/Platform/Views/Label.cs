@@ -1,16 +1,24 @@
+using Platform.Text;
+
 namespace Platform.Views;
 
 /// <summary>
 /// A text. With <see cref="RichText"/> on (the default) the tags &lt;b&gt;, &lt;color=…&gt;, &lt;size=N&gt; /
-/// &lt;size=Npx&gt; and &lt;br&gt; are rendered; the text itself keeps them as set.
+/// &lt;size=Npx&gt; and &lt;br&gt; are rendered; the text itself keeps them as set. The label measures its text with
+/// the window's font metrics: a wrapping label can take the height its text needs, and a single-line text too wide
+/// for its box is cut by the layout and ends in an ellipsis.
 /// </summary>
-public class Label : View
+public partial class Label : View
 {
     private string text = "";
     private Color color = Color.Black;
     private float fontSize = 28;
     private bool bold;
-    private RichLine[]? runs;
+    private TextAnchor alignment = TextAnchor.MiddleLeft;
+    private bool wrap = true;
+    private bool richText = true;
+    private bool heightFromText;
+    private RichLine[]? parsed;
 
     public Label(string name = "", string text = "") : base(name)
     {
@@ -25,8 +33,7 @@ public class Label : View
             value ??= "";
             if (text == value) return;
             text = value;
-            runs = null;
-            ChangeTracker.Touch();
+            DropParse();
         }
     }
 
@@ -36,14 +43,53 @@ public class Label : View
 
     public bool Bold { get => bold; set => SetField(ref bold, value); }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
+    public TextAnchor Alignment { get => alignment; set => SetField(ref alignment, value); }
 
-    public bool Wrap { get; set; } = true;
+    /// <summary>Breaks lines at the box's width; off, each line stays whole and is cut with an ellipsis when too wide.</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set
+        {
+            if (wrap == value) return;
+            wrap = value;
+            fitted = null;
+            fittedFor = default;
+            ChangeTracker.Touch();
+        }
+    }
 
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText == value) return;
+            richText = value;
+            DropParse();
+        }
+    }
 
-    /// <summary>The text parsed once into lines of styled runs, for measuring and drawing alike.</summary>
-    public IReadOnlyList<RichLine> Lines => runs ??= RichText ? Views.RichText.Parse(text) : Views.RichText.Plain(text);
+    /// <summary>In a vertical layout group, the label takes the height its text needs at the width the group gives it.</summary>
+    public bool HeightFromText { get => heightFromText; set => SetField(ref heightFromText, value); }
+
+    /// <summary>The text parsed once into lines of styled runs, as set.</summary>
+    public IReadOnlyList<RichLine> SourceLines => parsed ??= richText ? Views.RichText.Parse(text) : Views.RichText.Plain(text);
+
+    /// <summary>The lines drawn: <see cref="SourceLines"/>, or those the layout cut to the box with an ellipsis.</summary>
+    public IReadOnlyList<RichLine> Lines => fitted ?? SourceLines;
+
+    /// <summary>Whether the layout had to cut the text to fit its box.</summary>
+    public bool IsTruncated => fitted is not null;
+
+    private void DropParse()
+    {
+        parsed = null;
+        fitted = null;
+        fittedFor = default;
+        measured = null;
+        ChangeTracker.Touch();
+    }
 
     protected override View CreateCopy() => new Label(Name);
 
@@ -55,8 +101,9 @@ public class Label : View
         color = label.color;
         fontSize = label.fontSize;
         bold = label.bold;
-        Alignment = label.Alignment;
-        Wrap = label.Wrap;
-        RichText = label.RichText;
+        alignment = label.alignment;
+        wrap = label.wrap;
+        richText = label.richText;
+        heightFromText = label.heightFromText;
     }
 }

@@ -6,6 +6,7 @@ public class Toggle : View
     private readonly List<Action<bool>> handlers = [];
     private bool isOn;
     private bool interactable = true;
+    private Color onColor = Color.Black;
 
     public Toggle(string name = "") : base(name)
     {
@@ -27,7 +28,7 @@ public class Toggle : View
     public bool Interactable { get => interactable; set => SetField(ref interactable, value); }
 
     /// <summary>Colour of the mark when on.</summary>
-    public Color OnColor { get; set; } = Color.Black;
+    public Color OnColor { get => onColor; set => SetField(ref onColor, value); }
 
     public void OnValueChanged(Action<bool> handler) => handlers.Add(handler);
 
@@ -51,7 +52,7 @@ public class Toggle : View
         var toggle = (Toggle)source;
         isOn = toggle.isOn;
         interactable = toggle.interactable;
-        OnColor = toggle.OnColor;
+        onColor = toggle.onColor;
         handlers.AddRange(toggle.handlers);
     }
 }

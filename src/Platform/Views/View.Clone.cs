@@ -24,10 +24,10 @@ public partial class View
         shown = source.shown;
         background = source.background;
         backgroundPicture = source.backgroundPicture;
-        CornerRadius = source.CornerRadius;
-        Border = source.Border;
+        cornerRadius = source.cornerRadius;
+        border = source.border;
         BlocksInput = source.BlocksInput;
-        Layout = source.Layout?.Copy();
+        layout = source.layout?.Copy();
         Rect.CopyFrom(source.Rect);
     }
 }

@@ -13,6 +13,9 @@ public partial class View
     private bool shown = true;
     private Color background = Color.Clear;
     private Picture? backgroundPicture;
+    private float cornerRadius;
+    private Color border = Color.Clear;
+    private LayoutGroup? layout;
 
     public View(string name = "")
     {
@@ -38,16 +41,16 @@ public partial class View
     /// <summary>Picture stretched over the view's rectangle, tinted by <see cref="Background"/> when set.</summary>
     public Picture? BackgroundPicture { get => backgroundPicture; set => SetField(ref backgroundPicture, value); }
 
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get => cornerRadius; set => SetField(ref cornerRadius, value); }
 
     /// <summary>Colour of a thin outline; clear draws none.</summary>
-    public Color Border { get; set; } = Color.Clear;
+    public Color Border { get => border; set => SetField(ref border, value); }
 
     /// <summary>Whether a tap on this view stops at it (panels with a fill do), rather than reaching what lies beneath.</summary>
     public bool BlocksInput { get; set; }
 
     /// <summary>Laid out by the parent's layout group when it has one; null leaves children where their rectangles put them.</summary>
-    public LayoutGroup? Layout { get; set; }
+    public LayoutGroup? Layout { get => layout; set => SetField(ref layout, value); }
 
     /// <summary>Button pressed by Enter while an input field inside this view has the focus, or while it is the topmost such view.</summary>
     public Button? MainButton { get; set; }

@@ -107,6 +107,22 @@ public sealed class BankDetailsTests
         Assert.Equal("1111222233", lobby.App.Text("WithdrawalPanel/ErrorShow"));
     }
 
+    [Fact]
+    public void AcceptedSavesRedrawTheAccountPanelsDetails()
+    {
+        var lobby = Bank();
+        lobby.App.Transport.Reply("changebank.php", 200, Reply(1, "ok"));
+        FillBank(lobby, "1111222233", "HDFC0", "Ravi", "New Bank");
+        lobby.Submit("UpdateBank");
+        lobby.App.Transport.Reply("changeupid.php", 200, Reply(1, "ok"));
+        lobby.Set("UPIHolderNameInput", "Ravi Kumar");
+        lobby.Set("UPIIdInput", "ravi@okbank");
+        lobby.Submit("UpdateUpi");
+
+        Assert.Equal(["1111222233", "New Bank", "HDFC0", "ravi@okbank"],
+            new[] { "AccountNo", "Bank_name", "IFSC_code", "UPI_id" }.Select(label => lobby.App.Text("ProfilePanel/" + label)));
+    }
+
     [Theory]
     [InlineData("Asha", "a@upi", false)]            // both short: refused
     [InlineData("Ravi5", "a@upi", true)]            // a holder of five characters is long enough

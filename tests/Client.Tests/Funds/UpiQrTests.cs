@@ -70,6 +70,35 @@ public sealed class UpiQrTests
     }
 
     [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, "[]")]
+    [InlineData(200, "not json")]
+    public void AListThatCouldNotBeShownIsLoadedAgainWhenThePanelOpensAgain(int status, string body)
+    {
+        var lobby = Upi(body, status);
+        lobby.App.Advance(0.1);
+        lobby.App.View("UpiPanel").Hide();
+        lobby.App.Advance(0.1);
+        Assert.Single(lobby.Requests("GetUpi.php"));
+
+        lobby.App.Transport.ReplyAlways("GetUpi.php", 200, ThreeEntries);
+        lobby.Show("UpiPanel");
+        lobby.App.Advance(0.1);
+        Assert.Equal(2, lobby.Requests("GetUpi.php").Count);
+        Assert.Equal(" pay@okbank ", lobby.Text("upicopy"));
+        Assert.Equal(3, Rows(lobby).Count);
+        lobby.Tap("CopyText");
+        Assert.Equal(" pay@okbank ", lobby.App.Clipboard.GetText());
+
+        // Once shown, the list stays as it is for the panel's life.
+        lobby.App.View("UpiPanel").Hide();
+        lobby.App.Advance(0.1);
+        lobby.Show("UpiPanel");
+        lobby.App.Advance(0.1);
+        Assert.Equal(2, lobby.Requests("GetUpi.php").Count);
+    }
+
+    [Theory]
     [InlineData(200, "[]", true)]
     [InlineData(200, "{\"name\":\"x@upi\",\"image\":\"q.png\"}", true)]
     [InlineData(200, "not json", true)]

@@ -33,26 +33,34 @@ public sealed class NoDataTests
 
     [Theory]
     [MemberData(nameof(PagedMember.Names), MemberType = typeof(PagedMember))]
-    public void ThePictureAndTextStayThroughLaterPagesUntilTheHistoryIsOpenedAgain(string name)
+    public void ThePictureAndTextGoWhenAPageWithRowsComes(string name)
     {
         var member = PagedMember.ByName[name];
         var lobby = new HistoryLobby();
         lobby.App.Transport.ReplyAlways(member.Endpoint, 200, member.PageOf(totalPages: 3, rows: 2));
         lobby.Open(member, HistoryReplies.Page(member.ArrayKey, 3));
-
-        lobby.Press(member, "NextPage");
-        Assert.Equal(2, lobby.Rows(member).Count);
         Assert.True(lobby.NoDataPictureShown(member));
         Assert.Equal("Data not Found", lobby.NoDataText(member));
 
+        lobby.Press(member, "NextPage");
+        Assert.Equal(2, lobby.Rows(member).Count);
+        Assert.False(lobby.NoDataPictureShown(member));
+        Assert.Equal("", lobby.NoDataText(member));
+    }
+
+    [Theory]
+    [MemberData(nameof(PagedMember.Names), MemberType = typeof(PagedMember))]
+    public void OpeningTheHistoryAgainHidesThePictureAtThePress(string name)
+    {
+        var member = PagedMember.ByName[name];
+        var lobby = new HistoryLobby();
+        lobby.Open(member, HistoryReplies.Page(member.ArrayKey, 3));
+        Assert.True(lobby.NoDataPictureShown(member));
+
         lobby.App.Transport.Hold(member.Endpoint);
         lobby.Press(member, "GetMarketId");
-        Assert.False(lobby.NoDataPictureShown(member));          // hidden at the press, before any reply
-        lobby.Release(member.Endpoint);
-
-        Assert.False(lobby.NoDataPictureShown(member));
-        Assert.Equal("Data not Found", lobby.NoDataText(member)); // only a new panel clears the text
-        Assert.Equal(2, lobby.Rows(member).Count);
+        Assert.False(lobby.NoDataPictureShown(member)); // before any reply
+        Assert.Equal("Data not Found", lobby.NoDataText(member));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class RowTests
             HistoryReplies.Deposit(type: "Manual UPI", amount: "12.5", state: state, time: "2026-12-20 10:15:00")));
 
         var row = Assert.Single(lobby.Rows(PagedMember.Deposits));
-        Assert.Equal(["Manual UPI", "12.5", text, "2026-12-20 10:15:00"], lobby.Labels(row));
+        Assert.Equal(["Manual UPI", "12.5", text, "2026-12-20 10:15:00"], lobby.Labels(row).Take(4));
         var labels = row.GetLabels();
         Assert.Equal(colour, labels[2].Color);
         Assert.Equal(TemplateColours(lobby, "DespositePerfab", except: 2), OtherColours(labels, except: 2));

@@ -53,6 +53,23 @@ public sealed class UnclearListTests
     }
 
     [Fact]
+    public void WithTheLobbysGameListTheRowsNameTheGameAsTheServiceDoes()
+    {
+        var lobby = new HistoryLobby();
+        var games = string.Join(",", GameTypes.All.Select(g => $"{{\"status\":1,\"id\":{g.Code},\"pannaname\":\"{g.PannaName}\",\"message\":\"\"}}"));
+        lobby.App.Transport.Reply("getpanna.php", 200, "[" + games + "]");
+        lobby.Controller<PannaGetAPi>().CallPUI();
+        lobby.App.Frame();
+
+        int[] codes = [3, 4, 11, 18, 19];
+        lobby.App.Transport.Reply(Endpoint, 200, HistoryReplies.UnclearList(codes.Select(c => HistoryReplies.Unclear(panna: c)).ToArray()));
+        lobby.Controller<UnclearHistroy>().GetMarketId(3);
+        lobby.App.Frame();
+
+        Assert.Equal(["Single Pana", "Double Pana", "DP MOTOR", "Full Sangam", ""], lobby.Rows(Container).Select(r => r.GetLabels()[1].Text));
+    }
+
+    [Fact]
     public void ARefusalRemovesTheRowsAndShowsItsMessage()
     {
         var lobby = Open(4, HistoryReplies.UnclearList(HistoryReplies.Unclear(), HistoryReplies.Unclear()));

@@ -4,7 +4,7 @@ namespace Client.Tests.Lobby;
 
 /// <summary>
 /// Names, balances and numbers come from the service at any length; none may spill over the texts and controls next
-/// to it. Single-line texts sit in a clipping frame clear of their neighbours; names get room for two lines.
+/// to it. Single-line texts too wide for their box end in an ellipsis; names get room for two lines.
 /// </summary>
 public sealed class LongTextLayoutTests
 {
@@ -31,16 +31,17 @@ public sealed class LongTextLayoutTests
     [InlineData("MarketContainer/0/MarketName", new[] { "MarketStatus", "PlayControls" })]
     [InlineData("MarketContainer/0/MarketResult", new[] { "MarketStatus", "marketHistroy", "PlayControls" })]
     [InlineData("ContactPanel/whatsapp", new[] { "ContactNumberCaption", "OpenWhatsApp" })]
-    public void ASingleLineTextIsCutInsideItsFrameClearOfItsNeighbours(string path, string[] neighbours)
+    public void ASingleLineTextStaysInItsBoxClearOfItsNeighbours(string path, string[] neighbours)
     {
         var lobby = Open();
+        lobby.App.Host.ResolveLayout(force: true);
         var label = lobby.App.View<Label>(path);
         Assert.False(label.Wrap);
-        var frame = Assert.IsAssignableFrom<ScrollView>(label.Parent);
-        Assert.False(frame.BlocksInput); // taps and list drags reach what lies under it
-        Assert.Equal(0, frame.MaxOffset);
+        if (label.IsTruncated) Assert.EndsWith("…", label.Lines[0].PlainText);
+        var drawn = lobby.App.Host.Text.Get(label);
+        Assert.True(drawn.Width <= label.Bounds.Width + 0.5f, $"{drawn.Width} drawn in {label.Bounds.Width}");
         var scope = path.Contains('/') ? lobby.View(path[..path.LastIndexOf('/')]) : lobby.View("LobbyScreen");
-        foreach (var name in neighbours) AssertApart(frame, scope.Find(name)!, name);
+        foreach (var name in neighbours) AssertApart(label, scope.Find(name)!, name);
     }
 
     [Theory]

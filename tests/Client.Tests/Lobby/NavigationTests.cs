@@ -47,7 +47,7 @@ public sealed class NavigationTests
     [InlineData("LinkDepositHistory", "DepositeHistoryPanel", "depostiehis.php")]
     [InlineData("LinkWithdrawalHistory", "WithdrawlarecordsPanel", "withdrawlhis.php")]
     [InlineData("LinkBidHistory", "MyBirdsHistoryPanel", "mybirds.php")]
-    public void HistoryLinksOpenTheirListAndLoadItOnce(string link, string panel, string endpoint)
+    public void HistoryLinksLoadTheirListOnceEachTimeTheyOpenIt(string link, string panel, string endpoint)
     {
         var lobby = LobbyApp.Open();
         lobby.App.Tap("AccountTab/OpenPanel");
@@ -58,6 +58,11 @@ public sealed class NavigationTests
 
         lobby.App.Tap(panel + "/BackButton");
         Assert.True(lobby.App.Visible("ProfilePanel"));
+
+        // A request made meanwhile (a withdrawal, a bid) shows when the list is opened again.
+        lobby.App.Tap(link + "/OpenPanel");
+        lobby.App.Advance(0.1);
+        Assert.Equal(2, lobby.App.Requests(endpoint).Count);
     }
 
     [Fact]

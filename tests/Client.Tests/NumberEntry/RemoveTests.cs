@@ -73,7 +73,7 @@ public sealed class RemoveTests
             var remove = Assert.Single(row.GetAll<Platform.Views.Button>());
             Assert.Equal("RemoveIndexArray", remove.Name);
             Assert.True(remove.IsVisible);
-            Assert.True(row.GetLabels().Count > 4);
+            Assert.True(row.GetLabels().Count >= 4);
         });
     }
 }

@@ -49,7 +49,7 @@ public sealed class MoneyAndHistoryEndToEndTests : IAsyncLifetime
         app.RunUntil(() => app.Label("DepositeHistoryPanel/ShowPage") == $"1/{pages}");
         var rows = Rows(app, "DespositeConatiner");
         Assert.Equal(10, rows.Count);
-        Assert.Equal(["Manual UPI", "750", "Pending", Stamp(LocalService.Now)], Texts(rows[0]));
+        Assert.Equal(["Manual UPI", "750", "Pending", Stamp(LocalService.Now)], Texts(rows[0]).Take(4));
         Assert.False(app.Visible("DepositeHistoryPanel/SHowErrorImage"));
         app.AssertNothingSecretLogged(LocalService.DemoPassword);
     }

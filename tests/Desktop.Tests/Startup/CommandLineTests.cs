@@ -36,8 +36,8 @@ public sealed class CommandLineTests
         var lines = CommandLine.Help.Split(Environment.NewLine);
 
         Assert.StartsWith("usage: Desktop", lines[0]);
-        foreach (var option in new[] { "--service-url URL", "--settings-dir DIR", "--log FILE", "--data DIR", "--script FILE", "--headless", "-h, --help" })
+        foreach (var option in new[] { "--service-url URL", "--settings-dir DIR", "--log FILE", "--data DIR", "--script FILE", "--headless", "--tour DIR", "-h, --help" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
-        Assert.Equal(8, lines.Length);
+        Assert.Equal(9, lines.Length);
     }
 }

@@ -69,6 +69,8 @@ public sealed class AddBank : Controller
             {
                 Settings.SetString("holderupi", holder);
                 Settings.SetString("upiid", upiId);
+                // The account panel shows the stored details: show the new ones there too.
+                UserDataManager.Instance?.UpdateBankKyc();
             });
             if (!accepted) return;
             UPIHolderNameInput.Text = holder;
@@ -113,6 +115,7 @@ public sealed class AddBank : Controller
                 Settings.SetString("holderbank", holder);
                 Settings.SetString("ifsccode", ifsc);
                 Settings.SetString("bankname", bankName);
+                UserDataManager.Instance?.UpdateBankKyc();
             });
             if (!accepted) return;
             BankHolderInput.Text = holder;

@@ -44,6 +44,6 @@ public sealed class ChangePassword : Controller
 
         var body = request.Text;
         if (Replies.FirstRecord<ChangePassResponse>(Log, body) is not { } reply) yield break;
-        UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1);
+        UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1, success: reply.status == 1);
     }
 }

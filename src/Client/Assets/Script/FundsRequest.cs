@@ -36,7 +36,7 @@ internal static class FundsRequest
             return false;
         }
         accepted?.Invoke();
-        UserDataManager.ErrorView(message, 3);
+        UserDataManager.ErrorView(message, 3, success: true);
         return true;
     }
 }

@@ -9,7 +9,8 @@ namespace Client;
 
 /// <summary>
 /// The UPI panel: the service's UPI id to pay to, its QR image and one numbered chip per id the service lists.
-/// The list is loaded once, the first time the panel shows.
+/// The list is loaded the first time the panel shows, and again each time it is opened until a load has shown an id,
+/// so a list that could not be fetched once does not leave the panel blank, and Copy empty, for the lobby's life.
 /// </summary>
 public sealed class GetUpiQr : Controller
 {
@@ -28,22 +29,43 @@ public sealed class GetUpiQr : Controller
 
     public View container = null!;
 
+    private bool shown;
+    private bool loading;
+    private long lastFrameOnShow;
+
     protected override void Start()
     {
         noticenumber = 0;
+        lastFrameOnShow = Scheduler.Frame;
         StartTask(RechResultRech());
+    }
+
+    /// <summary>A frame missed since the last one means the panel was closed and has been opened again.</summary>
+    protected override void Update()
+    {
+        var reopened = Scheduler.Frame > lastFrameOnShow + 1;
+        lastFrameOnShow = Scheduler.Frame;
+        if (reopened && !shown && !loading) StartTask(RechResultRech());
     }
 
     public IEnumerator<Wait?> RechResultRech()
     {
-        using var request = PostForm(Login.AppUrl + "GetUpi.php", new WebForm());
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        loading = true;
+        try
+        {
+            using var request = PostForm(Login.AppUrl + "GetUpi.php", new WebForm());
+            yield return request.Send();
+            if (!request.Succeeded || request.ResponseCode != 200) yield break;
 
-        var body = request.Text;
-        Log.Info(Secrets.WithoutToken(body));
-        GetUpiShow(body);
-        NameEdit(body);
+            var body = request.Text;
+            Log.Info(Secrets.WithoutToken(body));
+            GetUpiShow(body);
+            NameEdit(body);
+        }
+        finally
+        {
+            loading = false;
+        }
     }
 
     /// <summary>Shows the chosen entry's id and fetches its QR image.</summary>
@@ -56,6 +78,7 @@ public sealed class GetUpiQr : Controller
             return;
         }
         var entry = entries[noticenumber];
+        shown = true;
         if (upicopy is not null) upicopy.Text = entry.name;
         Log.Info(entry.name);
         StartTask(DownloadImage(Login.AppUrl1 + entry.image));

@@ -54,7 +54,7 @@ public sealed partial class Login
         Log.Info("vertoken");
         if (profile.status != 1) yield break;
 
-        MessageText.Text = "Auto-login successful";
+        ShowSuccess("Auto-login successful");
         ProfileStore.Store(Settings, profile);
         Host.Screens.Open("Lobby");
     }

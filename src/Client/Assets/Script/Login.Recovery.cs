@@ -65,7 +65,7 @@ public sealed partial class Login
     private void OnOtpSent(ResponseData reply)
     {
         Hidetext();
-        MessageText.Text = reply.message;
+        ShowSuccess(reply.message);
         ForSubmitBtn.Show();
         ForSendBtn.Show();
         StartTask(CloseSendBtn(30));
@@ -77,7 +77,7 @@ public sealed partial class Login
         StartTask(CloseSendBtn(0));
         // Stops a countdown still running from the first step at its next tick.
         activeMessage = true;
-        MessageText.Text = reply.message;
+        ShowSuccess(reply.message);
         ForgetPacel.Hide();
     }
 

@@ -58,7 +58,7 @@ public sealed partial class Login
 
     private void OnFormAccepted(ResponseData reply)
     {
-        MessageText.Text = reply.message;
+        ShowSuccess(reply.message);
         TokenOpt = reply.TokenOpt;
         OTPPanel.Show();
         Log.Info("Login TokenOpt");

@@ -259,7 +259,7 @@ public sealed partial class ManageBettingPanel : Controller
             Wallet.depositWallet = reply.wallet;
             Wallet.winWallet = reply.WinAmount;
             Wallet.UnclearWallet = reply.UnclearWallet;
-            UserDataManager.ErrorView(reply.message, MessageSeconds);
+            UserDataManager.ErrorView(reply.message, MessageSeconds, success: true);
             UserDataManager.Instance?.UserDataUpdateView();
         }
         else

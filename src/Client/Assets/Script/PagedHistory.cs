@@ -29,6 +29,14 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
     public Label SHowError = null!;
     public View SHowErrorImage = null!;
 
+    private int pagesOnTheirWay;
+
+    /// <summary>A page request is on its way; for the screen's loading look.</summary>
+    public bool IsLoading => pagesOnTheirWay > 0;
+
+    /// <summary>The last page request got no usable answer (no network, a failed status); for the offline look.</summary>
+    public bool LoadFailed { get; private set; }
+
     protected abstract string Endpoint { get; }
 
     protected abstract View Container { get; }
@@ -65,9 +73,12 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("page", current_Page);
         using var request = PostForm(Login.AppUrl + Endpoint, form);
+        pagesOnTheirWay++;
         yield return request.Send();
+        pagesOnTheirWay--;
 
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        LoadFailed = !request.Succeeded || request.ResponseCode != 200;
+        if (LoadFailed) yield break;
         var body = request.Text;
         Log.Info("Response: " + Secrets.WithoutToken(body));
 
@@ -83,6 +94,9 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
 
         if (records is { Length: > 0 } && records[0].Status == 1)
         {
+            // Rows have come: the no-data display of an earlier page must not stay under them.
+            SHowErrorImage.Hide();
+            SHowError.Text = "";
             MarketShow(records);
         }
         else

@@ -30,7 +30,13 @@ public sealed class PannaGetAPi : Controller
     public float TileGap = 16;
     public int Columns = 3;
 
+    /// <summary>The game types of the last list shown, as the service names them.</summary>
+    public IReadOnlyList<PananData> GameList { get; private set; } = [];
+
     protected override void Start() => CallPUI();
+
+    /// <summary>The service's name of game type <paramref name="code"/>; null when the list has not come or lacks it.</summary>
+    public string? NameOf(int code) => GameList.FirstOrDefault(g => g.id == code)?.pannaname;
 
     /// <summary>Reloads the game list.</summary>
     public void CallPUI() => StartTask(PannGet());
@@ -53,6 +59,7 @@ public sealed class PannaGetAPi : Controller
     public void SHowdata(PananData[] data)
     {
         foreach (var tile in Container.Children) tile.Destroy();
+        GameList = data;
 
         for (var n = 1; n <= data.Length; n++)
         {

@@ -18,7 +18,7 @@ public sealed class UnclearHistroy : Controller
 
     public Label SHowError = null!;
 
-    /// <summary>Game-type names by code − 1, as this list names them.</summary>
+    /// <summary>Game-type names by code − 1, for when the lobby holds no game list from the service.</summary>
     public string[] PannaName =
     [
         "Single Digit ", "Jodi Digits", "Triple Panna", "SP", "DP", "Jodi Family", "Red Jodi", "Red Jodi Fa.",
@@ -63,10 +63,17 @@ public sealed class UnclearHistroy : Controller
         HistoryRows.Rebuild(UnclearHistroyConatiner, UnclearHistroyPerfab, records, (labels, record) =>
         {
             labels[0].Text = Numbers.Format(record.amount);
-            labels[1].Text = HistoryRows.GameName(PannaName, record.panna);
+            labels[1].Text = GameName(record.panna);
             labels[2].Text = HistoryRows.Session(record.opneclose);
             labels[3].Text = Numbers.Format(record.number);
         });
 
     public void PopupHide() => PanelOn.Hide();
+
+    /// <summary>
+    /// A game type's name as the lobby's game list has it, so a bid reads the same here as in the bid history and on
+    /// its tile; this list's own ten names only stand in when the lobby has no game list.
+    /// </summary>
+    private string GameName(int code) =>
+        FindController<PannaGetAPi>()?.NameOf(code) ?? HistoryRows.GameName(PannaName, code);
 }

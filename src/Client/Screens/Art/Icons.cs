@@ -123,6 +123,33 @@ internal static class Icons
         return c.ToPicture();
     });
 
+    private static readonly Lazy<Picture> back = Draw(c =>
+    {
+        c.Line(22, 48, 78, 48, 9, Ink);
+        c.Polyline(9, Ink, new(46, 20), new(18, 48), new(46, 76));
+    });
+
+    private static readonly Lazy<Picture> check = Draw(c => c.Polyline(11, Ink, new(20, 50), new(40, 70), new(78, 28)));
+
+    private static readonly Lazy<Picture> alert = Draw(c =>
+    {
+        c.Line(48, 18, 48, 58, 11, Ink);
+        c.Circle(48, 76, 7, Ink);
+    });
+
+    private static readonly Lazy<Picture> chevron = Draw(c => c.Polyline(9, Ink, new(36, 18), new(66, 48), new(36, 78)));
+
+    private static readonly Lazy<Picture> copy = Draw(c =>
+    {
+        c.RoundRectOutline(32, 30, 48, 54, 8, 8, Ink);
+        c.Polyline(8, Ink, new(22, 70), new(16, 70), new(16, 14), new(64, 14), new(64, 22));
+    });
+
+    public static Picture Back => back.Value;
+    public static Picture Check => check.Value;
+    public static Picture Alert => alert.Value;
+    public static Picture Chevron => chevron.Value;
+    public static Picture Copy => copy.Value;
     public static Picture Menu => menu.Value;
     public static Picture Refresh => refresh.Value;
     public static Picture Wallet => wallet.Value;
