@@ -132,7 +132,7 @@ public sealed class SettlementTests
         }
 
         service.Clock.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
-        await using (var store = new Store(new Database(service.Folder)))
+        await using (var store = new SqliteStore(new SqliteDatabase(service.Folder)))
         {
             await new AutoDraw(store, new ServiceClock(service.Clock)).RunOnceAsync();
         }

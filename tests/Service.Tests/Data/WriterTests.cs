@@ -11,16 +11,16 @@ public sealed class WriterTests
     public async Task A_failing_unit_is_rolled_back_alone_and_its_neighbours_commit()
     {
         await using var service = await TestService.StartAsync();
-        await using var store = new Store(new Database(service.Folder));
-        const string Insert = "INSERT INTO settings (key, value) VALUES ($key, 'x')";
+        await using var store = new SqliteStore(new SqliteDatabase(service.Folder));
+        const string Insert = "INSERT INTO settings (key, value) VALUES (@key, 'x')";
 
         var units = Enumerable.Range(0, 40).Select(i => store.WriteAsync(db =>
         {
-            db.Execute(Insert, ("$key", "unit-" + i));
+            db.Execute(Insert, ("@key", "unit-" + i));
             if (i % 7 == 3)
             {
                 // The duplicate key fails after this unit's first insert: that insert must go as well.
-                db.Execute(Insert, ("$key", "unit-" + i));
+                db.Execute(Insert, ("@key", "unit-" + i));
             }
             return i;
         })).ToList();

@@ -68,7 +68,7 @@ public sealed class RestartTests
     {
         await using var service = await TestService.StartAsync();
 
-        using var db = new Database(service.Folder).Open();
+        using var db = new SqliteDatabase(service.Folder).Open();
 
         Assert.Equal("wal", db.Scalar<string>("PRAGMA journal_mode;"));
         Assert.Equal(2L, db.Scalar<long>("PRAGMA synchronous;"));

@@ -14,7 +14,7 @@ internal static class DatabaseSnapshot
 
     public static string Take(TestService service)
     {
-        using var db = new Database(service.Folder).Open();
+        using var db = new SqliteDatabase(service.Folder).Open();
         var text = new StringBuilder();
         foreach (var table in Tables)
         {
@@ -28,7 +28,7 @@ internal static class DatabaseSnapshot
         return text.ToString();
     }
 
-    private static string Row(Microsoft.Data.Sqlite.SqliteDataReader reader) =>
+    private static string Row(System.Data.Common.DbDataReader reader) =>
         string.Join(",", Enumerable.Range(0, reader.FieldCount).Select(i => reader.IsDBNull(i) ? "null"
             : reader.GetValue(i) is byte[] bytes ? Convert.ToHexString(bytes) : Convert.ToString(reader.GetValue(i))));
 }

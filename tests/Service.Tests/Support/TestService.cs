@@ -71,7 +71,7 @@ internal sealed class TestService : IAsyncDisposable
         http = Client(service);
     }
 
-    public AdminOperations Admin => new(new Database(Folder), new ServiceClock(Clock));
+    public AdminOperations Admin => new(new SqliteStore(new SqliteDatabase(Folder)), new ServiceClock(Clock));
 
     public async Task<JsonElement> PostAsync(string path, params (string Name, string Value)[] fields)
     {
@@ -105,8 +105,8 @@ internal sealed class TestService : IAsyncDisposable
     public (string Token, string Mobile) NewPlayer(decimal deposit = 0, decimal winnings = 0, decimal unclear = 0, bool payout = false)
     {
         var mobile = "7" + Random.Shared.NextInt64(100_000_000, 999_999_999);
-        using var db = new Database(Folder).Open();
-        db.BeginImmediate();
+        using var db = new SqliteDatabase(Folder).Open();
+        db.Begin();
         var id = Players.Create(db, new NewPlayer(mobile, "Test Player", "", new PasswordHasher(1000, null!).Hash(PlayerPassword),
             IsGuest: false, 0), "2026-03-10 12:00:00");
         Players.SetBalances(db, id, (long)(deposit * 100), (long)(winnings * 100), (long)(unclear * 100));
