@@ -3,17 +3,21 @@ using Service.Tests.Support;
 namespace Service.Tests.Betting;
 
 /// <summary>Bets that race for the same money: the balance covers one, so exactly one is accepted.</summary>
-public sealed class ConcurrentBetTests
+public abstract class ConcurrentBetTests(StoreFixture stores)
 {
-    [Theory]
+    public sealed class OnSqlite(SqliteFixture stores) : ConcurrentBetTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : ConcurrentBetTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreTheory]
     [InlineData(2)]
     [InlineData(8)]
     public async Task Of_racing_bets_that_each_need_most_of_the_balance_exactly_one_is_accepted(int racers)
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         for (var round = 0; round < 5; round++)
         {
-            var guest = await service.GuestAsync();
+            var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
             using var start = new Barrier(racers);
             var bets = Enumerable.Range(0, racers).Select(i => Task.Run(async () =>
             {
@@ -29,11 +33,11 @@ public sealed class ConcurrentBetTests
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Racing_bets_and_withdrawals_on_the_winnings_never_overdraw_it()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         TestService.Accepted(await service.BetAsync(demo, 8, 1, 1, (5000, 1)));
         Assert.Equal(new Balances(0, 2500, 750), await service.BalancesAsync(demo));
 

@@ -1,17 +1,24 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Service.Data;
 using Service.Tests.Support;
 
 namespace Service.Tests.Data;
 
-/// <summary>The one writer: a unit of work that fails is undone alone, the others of its batch are committed.</summary>
-public sealed class WriterTests
+/// <summary>
+/// A unit of work that fails is undone alone and the others are committed: on SQLite the others of its batch in the one
+/// writer's transaction, on PostgreSQL each in its own.
+/// </summary>
+public abstract class WriterTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : WriterTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : WriterTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task A_failing_unit_is_rolled_back_alone_and_its_neighbours_commit()
     {
-        await using var service = await TestService.StartAsync();
-        await using var store = new SqliteStore(new SqliteDatabase(service.Folder));
+        var service = await stores.SharedAsync();
+        var store = service.Data;
         const string Insert = "INSERT INTO settings (key, value) VALUES (@key, 'x')";
 
         var units = Enumerable.Range(0, 40).Select(i => store.WriteAsync(db =>
@@ -24,7 +31,7 @@ public sealed class WriterTests
             }
             return i;
         })).ToList();
-        var outcomes = await Task.WhenAll(units.Select(async u => { try { return await u; } catch (SqliteException) { return -1; } }));
+        var outcomes = await Task.WhenAll(units.Select(async u => { try { return await u; } catch (DbException) { return -1; } }));
 
         using var read = store.Read();
         var stored = read.Query("SELECT key FROM settings WHERE key LIKE 'unit-%'", r => r.GetString(0)).ToHashSet();

@@ -5,13 +5,17 @@ using Service.Tests.Support;
 namespace Service.Tests.Funds;
 
 /// <summary>Manual deposits wait for the operator; the simulated payment page credits at once, exactly once.</summary>
-public sealed partial class DepositTests
+public abstract partial class DepositTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : DepositTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : DepositTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task A_manual_request_is_credited_only_when_approved()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "1500"), ("Trastiposn", "UTR111111111")));
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "200.5"), ("Trastiposn", "UTR222222222")));
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
@@ -29,7 +33,7 @@ public sealed partial class DepositTests
             rows.EnumerateArray().Take(2).Select(r => (r.GetProperty("Amount").GetDecimal(), r.GetProperty("passyafall").GetInt32())));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("99", "UTR333333333")]
     [InlineData("abc", "UTR333333333")]
     [InlineData("-500", "UTR333333333")]
@@ -38,8 +42,8 @@ public sealed partial class DepositTests
     [InlineData("500", "")]
     public async Task A_refused_manual_request_records_nothing(string amount, string transaction)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         var before = service.Admin.Pending().Deposits.Count;
 
         TestService.Refused(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", amount), ("Trastiposn", transaction)));
@@ -47,12 +51,12 @@ public sealed partial class DepositTests
         Assert.Equal(before, service.Admin.Pending().Deposits.Count);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_transaction_id_is_accepted_once()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
-        var guest = await service.GuestAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
+        var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
 
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "500"), ("Trastiposn", "UTR444444444")));
         // One bank transfer, whatever the letter case or the blanks around it.
@@ -63,11 +67,11 @@ public sealed partial class DepositTests
         Assert.Single(service.Admin.Pending().Deposits, d => d.Reference.Equals("UTR444444444", StringComparison.OrdinalIgnoreCase));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_payment_page_credits_the_deposit_once_when_confirmed()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         var page = await service.Http.GetStringAsync($"getway/index.php?amount=250&token={Uri.EscapeDataString(demo)}");
         var intent = IntentField().Match(page).Groups[1].Value;
@@ -84,15 +88,15 @@ public sealed partial class DepositTests
         Assert.Equal((250m, 1), (newest.GetProperty("Amount").GetDecimal(), newest.GetProperty("passyafall").GetInt32()));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("250", "not-a-token")]
     [InlineData("abc", null)]
     [InlineData("10", null)]
     [InlineData("<script>", null)]
     public async Task The_payment_page_offers_no_payment_for_a_bad_amount_or_token(string amount, string? token)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         using var reply = await service.Http.GetAsync(
             $"getway/index.php?amount={Uri.EscapeDataString(amount)}&token={Uri.EscapeDataString(token ?? demo)}");

@@ -7,12 +7,16 @@ namespace Service.Tests.Guarding;
 /// Guessing a 4-digit recovery code: wrong guesses count per number across codes, lock the number's recovery and
 /// confirmation, and each lock lasts longer, so taking an account over by guessing takes years.
 /// </summary>
-public sealed class RecoveryBruteForceTests
+public abstract class RecoveryBruteForceTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : RecoveryBruteForceTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : RecoveryBruteForceTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task Wrong_codes_across_fresh_codes_lock_recovery_and_each_lock_lasts_longer()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var policy = new AbuseLimits().WrongCodes;
 
         // The attacker asks for a fresh code after every second guess, so the per-code limit never stops him.
@@ -47,7 +51,7 @@ public sealed class RecoveryBruteForceTests
         TestService.Accepted(await Guess(service, service.Otps.Last(TestService.DemoMobile, OtpPurpose.Recovery).Code));
     }
 
-    [Fact]
+    [StoreFact]
     public void With_the_limits_in_place_the_expected_takeover_by_guessing_takes_over_a_year()
     {
         var limits = new AbuseLimits();
@@ -65,10 +69,10 @@ public sealed class RecoveryBruteForceTests
         Assert.True(policy.ForgetAfter > policy.LongestLock, "the count must outlast the longest lock, or waiting it out resets it");
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Wrong_registration_codes_lock_the_number_for_registration_too()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         const string mobile = "9123456781";
         var handle = await RegisterAsync(service, mobile);
         var code = service.Otps.Last(mobile, OtpPurpose.Registration).Code;
@@ -86,10 +90,10 @@ public sealed class RecoveryBruteForceTests
             ("otpver", service.Otps.Last(mobile, OtpPurpose.Registration).Code)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Codes_are_limited_per_number_and_per_client_address_within_the_hour()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var limits = new AbuseLimits();
         for (var i = 0; i < limits.CodesPerNumber; i++)
         {

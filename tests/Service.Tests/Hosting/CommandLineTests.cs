@@ -50,7 +50,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public async Task Admin_commands_work_on_the_data_folder_of_a_service()
     {
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
 

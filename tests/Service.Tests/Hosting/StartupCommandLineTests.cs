@@ -41,7 +41,7 @@ public sealed class StartupCommandLineTests : IDisposable
     [Fact]
     public async Task A_damaged_database_stops_the_start_with_one_line_and_the_details_go_to_the_log()
     {
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
         DatabaseDamage.Apply(Path.Combine(folder, "service.db"));

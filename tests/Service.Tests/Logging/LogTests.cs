@@ -28,7 +28,7 @@ public sealed class LogTests
     public async Task The_verbose_log_file_holds_the_requests_but_no_token_and_is_the_owners_only()
     {
         var folder = Path.Combine(Path.GetTempPath(), "service-log-" + Guid.NewGuid().ToString("N"));
-        await using (var service = await TestService.StartAsync(folder, verbose: true))
+        await using (var service = await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false, verbose: true))
         {
             var token = await service.SignInDemoAsync();
             await service.Http.GetStringAsync($"getway/index.php?amount=250&token={token}");
