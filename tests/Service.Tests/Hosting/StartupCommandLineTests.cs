@@ -16,6 +16,10 @@ public sealed class StartupCommandLineTests : IDisposable
         { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
         { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },
         { "--urls http://127.0.0.1:{busy} --data {folder}", "127.0.0.1:{busy}" },
+        { "--store postgres --data {folder}", "--store postgres needs --connection" },
+        { "--store mysql --data {folder}", "--store is sqlite or postgres" },
+        { "--connection Host=localhost --data {folder}", "--connection is for --store postgres" },
+        { "--store postgres --connection Host=localhost;Bogus=1 --data {folder}", "connection string cannot be read" },
     };
 
     [Theory]

@@ -19,16 +19,19 @@ internal sealed partial class TestService : IAsyncDisposable
 
     private readonly bool ownsStore;
     private readonly AbuseLimits limits;
+    private readonly bool autoDraw;
     private BettingService service;
     private HttpClient http;
     private Store? data;
     private string? demoToken;
 
-    private TestService(BettingService service, TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits, bool ownsStore)
+    private TestService(BettingService service, TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits,
+        bool autoDraw, bool ownsStore)
     {
         this.service = service;
         this.ownsStore = ownsStore;
         this.limits = limits;
+        this.autoDraw = autoDraw;
         Store = store;
         Clock = clock;
         Otps = otps;
@@ -54,23 +57,26 @@ internal sealed partial class TestService : IAsyncDisposable
 
     public AdminOperations Admin => new(Data, new ServiceClock(Clock));
 
-    /// <summary>Starts a service on <paramref name="store"/> (which it then owns), or on a new SQLite folder.</summary>
+    /// <summary>
+    /// Starts a service on <paramref name="store"/> (which it then owns), or on a new SQLite folder; with
+    /// <paramref name="autoDraw"/> it draws every due result by itself, looking ten times a second.
+    /// </summary>
     public static async Task<TestService> StartAsync(TestStore? store = null, TestClock? clock = null, bool verbose = false,
-        AbuseLimits? limits = null, bool ownsStore = true)
+        AbuseLimits? limits = null, bool ownsStore = true, bool autoDraw = false)
     {
         store ??= TestStore.Sqlite();
         clock ??= new TestClock(TestClock.Noon);
         limits ??= new AbuseLimits();
         var otps = new RecordingOtpSink();
-        var service = await BettingService.StartAsync(Options(store, clock, otps, limits) with { VerboseLogging = verbose });
-        return new TestService(service, store, clock, otps, limits, ownsStore);
+        var service = await BettingService.StartAsync(Options(store, clock, otps, limits, autoDraw) with { VerboseLogging = verbose });
+        return new TestService(service, store, clock, otps, limits, autoDraw, ownsStore);
     }
 
     /// <summary>A second service on the same store and clock, as a second instance behind a load balancer.</summary>
     public async Task<TestService> SecondInstanceAsync()
     {
-        var service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits));
-        return new TestService(service, Store, Clock, Otps, limits, ownsStore: false);
+        var service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits, autoDraw));
+        return new TestService(service, Store, Clock, Otps, limits, autoDraw, ownsStore: false);
     }
 
     /// <summary>Stops the service and starts it again on the same store, as after a crash or a reboot.</summary>
@@ -94,7 +100,7 @@ internal sealed partial class TestService : IAsyncDisposable
 
     public async Task StartAgainAsync()
     {
-        service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits));
+        service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits, autoDraw));
         http = Client(service);
     }
 
@@ -107,8 +113,11 @@ internal sealed partial class TestService : IAsyncDisposable
         }
     }
 
-    private static ServiceOptions Options(TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits) => store.Apply(new()
+    private static ServiceOptions Options(TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits, bool autoDraw) =>
+        store.Apply(new()
     {
+        DemoAutoDraw = autoDraw,
+        AutoDrawInterval = TimeSpan.FromMilliseconds(100),
         Urls = "http://127.0.0.1:0",
         PasswordIterations = 1000,
         TokenLifetime = TokenLifetime,
