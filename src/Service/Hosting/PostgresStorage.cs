@@ -75,6 +75,16 @@ internal static class PostgresStorage
                 throw new ServiceStartException("The PostgreSQL connection string names no Host.");
             }
             builder.ApplicationName ??= "matka-service";
+            // The service sends the same few statements over and over and leaves no session state behind: prepared
+            // once per connection they cost less, and a connection handed back needs no reset.
+            if (!builder.ContainsKey("Max Auto Prepare"))
+            {
+                builder.MaxAutoPrepare = 64;
+            }
+            if (!builder.ContainsKey("No Reset On Close"))
+            {
+                builder.NoResetOnClose = true;
+            }
             var database = builder.Database ?? builder.Username ?? "(default)";
             return new Target(builder.ConnectionString, $"the PostgreSQL database {database} on {builder.Host}:{builder.Port} as {builder.Username ?? "(default user)"}",
                 builder.MaxPoolSize);
