@@ -15,6 +15,7 @@ public sealed class LogTests
     [InlineData("{\"vertoken\":\"" + Token + "\",\"status\":1}")]
     [InlineData("intent=" + Token)]
     [InlineData("a token " + Token + " on its own")]
+    [InlineData("Host=db;Username=matka;Password=short-but-secret;Database=matka")]
     public void Tokens_are_scrubbed_under_any_name_and_on_their_own(string line)
     {
         var scrubbed = LogScrubber.Scrub(line);
