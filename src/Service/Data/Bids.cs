@@ -19,6 +19,24 @@ internal static class Bids
         ("@session", bid.Session), ("@number", bid.Number), ("@text", bid.NumberString), ("@amount", bid.AmountPaise),
         ("@at", bid.PlacedAt));
 
+    /// <summary>Stores the lines of one slip of one player in one statement, each in its place in the player's history.</summary>
+    public static void InsertSlip(DbSession db, long playerId, IReadOnlyList<NewBid> lines)
+    {
+        var first = HistoryPages.Next(db, HistoryPages.Bids, playerId, lines.Count) - lines.Count + 1;
+        var rows = new List<string>(lines.Count);
+        var args = new List<(string, object?)>(lines.Count * 10);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var bid = lines[i];
+            rows.Add($"(@p{i}, @s{i}, @m{i}, @d{i}, @c{i}, @o{i}, @n{i}, @t{i}, @a{i}, @w{i})");
+            args.AddRange([($"@p{i}", playerId), ($"@s{i}", first + i), ($"@m{i}", bid.MarketId), ($"@d{i}", bid.DrawDate),
+                ($"@c{i}", bid.GameCode), ($"@o{i}", bid.Session), ($"@n{i}", bid.Number), ($"@t{i}", bid.NumberString),
+                ($"@a{i}", bid.AmountPaise), ($"@w{i}", bid.PlacedAt)]);
+        }
+        db.Execute($"INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at) " +
+                   $"VALUES {string.Join(", ", rows)}", [.. args]);
+    }
+
     public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Bids, playerId);
 
     /// <summary>Newest first, one page, found by its key so that every page costs the same.</summary>

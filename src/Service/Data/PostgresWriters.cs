@@ -12,7 +12,7 @@ namespace Service.Data;
 internal sealed class PostgresWriters : IAsyncDisposable
 {
     /// <summary>Runs of one unit before its failure is reported; contention on one row clears far sooner.</summary>
-    public const int MaxAttempts = 30;
+    public const int MaxAttempts = 50;
 
     private readonly Func<DbSession> open;
     private readonly BlockingCollection<WriteJob> queue = new();
@@ -80,8 +80,9 @@ internal sealed class PostgresWriters : IAsyncDisposable
                 catch (Exception error) when (IsConflict(error) && attempt < MaxAttempts)
                 {
                     db?.Rollback();
-                    // A short random pause lets the unit that won finish before this one reads again.
-                    Thread.Sleep(random.Next(1, 1 + Math.Min(attempt, 10) * 2));
+                    // A random pause that grows with each conflict (up to a tenth of a second) lets the units that
+                    // contend for one row finish one after another instead of failing each other again.
+                    Thread.Sleep(random.Next(1, 2 + Math.Min(100, 1 << Math.Min(attempt, 7))));
                 }
                 catch (Exception error)
                 {

@@ -65,11 +65,8 @@ internal static class BetEndpoints
         var fromDeposit = Math.Min(player.DepositPaise, totalPaise);
         Players.SetBalances(db, player.Id, player.DepositPaise - fromDeposit,
             player.WinningsPaise - (totalPaise - fromDeposit), player.UnclearPaise);
-        foreach (var line in lines)
-        {
-            Bids.Insert(db, new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), type.Code, session, line.Index,
-                type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now)));
-        }
+        Bids.InsertSlip(db, player.Id, lines.Select(line => new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), type.Code,
+            session, line.Index, type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now))).ToList());
         var sessionName = session == 1 ? "Open" : "Close";
         return new[]
         {

@@ -34,6 +34,22 @@ public abstract class ConcurrentBetTests(StoreFixture stores)
     }
 
     [StoreFact]
+    public async Task Large_slips_sent_at_once_for_one_player_are_all_accepted_and_every_line_gets_its_own_place()
+    {
+        var service = await stores.SharedAsync();
+        var (token, _) = await service.NewPlayerAsync(deposit: 100_000);
+        var slip = Enumerable.Range(0, 200).Select(i => (1L, (long)(i % 10))).ToArray();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Task.Run(() => service.BetAsync(token, 7, 1, 1, slip))));
+
+        Assert.All(replies, r => TestService.Accepted(r));
+        Assert.Equal(new Balances(100_000 - 16 * 200, 0, 0), await service.BalancesAsync(token));
+        Assert.Equal(16 * 200, await service.BidCountAsync(token));
+        var last = await service.PostAsync("mybirds.php", ("verToken", token), ("page", (16 * 200 / 10).ToString()));
+        Assert.Equal(10, last.GetProperty("MarketdataHistroy").GetArrayLength());
+    }
+
+    [StoreFact]
     public async Task Racing_bets_and_withdrawals_on_the_winnings_never_overdraw_it()
     {
         var service = await stores.SharedAsync();
