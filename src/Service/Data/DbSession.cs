@@ -49,6 +49,14 @@ internal sealed class DbSession(DbConnection connection, StoreKind kind) : IDisp
         }
     }
 
+    /// <summary>
+    /// Holds <paramref name="name"/> on PostgreSQL outside any transaction, so that the next transaction starts with
+    /// it held, until <see cref="Let"/> or the end of the connection (a service that dies lets go of it).
+    /// </summary>
+    public void HoldOpen(string name) => Scalar<object>("SELECT pg_advisory_lock(@key)", ("@key", LockKey(name)));
+
+    public void Let(string name) => Scalar<object>("SELECT pg_advisory_unlock(@key)", ("@key", LockKey(name)));
+
     /// <summary>Marks a point inside the open transaction that one unit of work can be undone back to.</summary>
     public void Savepoint() => Open().Save(SavepointName);
 

@@ -9,11 +9,11 @@ internal static class BetEndpoints
 {
     public static void Map(WebApplication app, ServiceContext context) =>
         app.Post("betplace.php", WalletRefusal, form => SignedIn.RunAsync(context, form["verToken"], WalletRefusal,
-            (db, player) => Place(context, db, player, form)));
+            player => Place(context, player, form)));
 
-    private static async Task<object> Place(ServiceContext context, DbSession db, Player player, FormFields form)
+    private static async Task<object> Place(ServiceContext context, Player player, FormFields form)
     {
-        if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || Markets.Find(db, marketId) is not { } market)
+        if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || FindMarket(context, marketId) is not { } market)
         {
             return WalletRefusal("This market does not exist.");
         }
@@ -45,6 +45,12 @@ internal static class BetEndpoints
         }
 
         return await context.Store.WriteAsync<object>(db => Pay(context, db, SignedIn.Fresh(db, player), market, type, session, lines, totalPaise));
+    }
+
+    private static Market? FindMarket(ServiceContext context, int id)
+    {
+        using var db = context.Store.Read();
+        return Markets.Find(db, id);
     }
 
     /// <summary>Inside the write: the session must still be open and the balances must cover the whole slip.</summary>

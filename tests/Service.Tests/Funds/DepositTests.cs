@@ -1,11 +1,10 @@
 using System.Net;
-using System.Text.RegularExpressions;
 using Service.Tests.Support;
 
 namespace Service.Tests.Funds;
 
 /// <summary>Manual deposits wait for the operator; the simulated payment page credits at once, exactly once.</summary>
-public abstract partial class DepositTests(StoreFixture stores)
+public abstract class DepositTests(StoreFixture stores)
 {
     public sealed class OnSqlite(SqliteFixture stores) : DepositTests(stores), IClassFixture<SqliteFixture>;
 
@@ -74,12 +73,12 @@ public abstract partial class DepositTests(StoreFixture stores)
         var demo = await service.DemoLikePlayerAsync();
 
         var page = await service.Http.GetStringAsync($"getway/index.php?amount=250&token={Uri.EscapeDataString(demo)}");
-        var intent = IntentField().Match(page).Groups[1].Value;
+        var intent = PaymentPage.Intent(page);
         Assert.Contains("₹250", page);
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
 
-        var done = await ConfirmAsync(service, intent);
-        var again = await ConfirmAsync(service, intent);
+        var done = await PaymentPage.ConfirmAsync(service, intent);
+        var again = await PaymentPage.ConfirmAsync(service, intent);
 
         Assert.Contains("Payment received", done);
         Assert.DoesNotContain("Payment received", again);
@@ -105,18 +104,8 @@ public abstract partial class DepositTests(StoreFixture stores)
         Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
         Assert.Contains("Payment not possible", page);
         Assert.DoesNotContain("<script>", page);
-        Assert.Empty(IntentField().Matches(page));
-        Assert.Contains("Payment not possible", await ConfirmAsync(service, "forged-intent"));
+        Assert.Empty(PaymentPage.Intents(page));
+        Assert.Contains("Payment not possible", await PaymentPage.ConfirmAsync(service, "forged-intent"));
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
     }
-
-    private static async Task<string> ConfirmAsync(TestService service, string intent)
-    {
-        using var content = new FormUrlEncodedContent([new("intent", intent)]);
-        using var reply = await service.Http.PostAsync("getway/index.php", content);
-        return await reply.Content.ReadAsStringAsync();
-    }
-
-    [GeneratedRegex("name=\"intent\" value=\"([0-9a-f]+)\"")]
-    private static partial Regex IntentField();
 }

@@ -71,17 +71,15 @@ public sealed class PostgresStartTests : IClassFixture<PostgresFixture>
             }
         }
 
-        var pending = await ServiceProgram.RunAsync("admin pending --store postgres", environment);
-        var declared = await ServiceProgram.RunAsync("admin declare 7 open 123 --store postgres --date 2026-03-10", environment);
-        var again = await ServiceProgram.RunAsync("admin declare 7 open 124 --store postgres --date 2026-03-10", environment);
-        var player = await ServiceProgram.RunAsync($"admin player {TestService.DemoMobile} --store postgres --connection \"{store.Connection}\"");
-
-        Assert.Equal(0, pending.Code);
-        Assert.Contains("Pending deposits (2)", pending.Output);
-        Assert.Equal(0, declared.Code);
-        Assert.Contains("123-6*-***", declared.Output);
-        Assert.NotEqual(0, again.Code);
-        Assert.Contains("deposit ₹5000, winnings ₹2500, unclear ₹750", player.Output);
+        await AdminCommands.AssertTheyWorkAsync(async command =>
+        {
+            var (code, output, errors) = await ServiceProgram.RunAsync($"{command} --store postgres", environment);
+            return (code, output + errors);
+        });
+        // The connection string may also be given on the command line.
+        var given = await ServiceProgram.RunAsync($"admin player {TestService.DemoMobile} --store postgres --connection \"{store.Connection}\"");
+        Assert.Equal(0, given.Code);
+        Assert.Contains("deposit ₹5000", given.Output);
     }
 
     [StoreFact]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Service.Data;
 using Service.Domain;
 using Service.Tests.Support;
@@ -10,7 +9,7 @@ namespace Service.Tests.Scaling;
 /// Two services on one PostgreSQL database, as behind a load balancer: whatever one of them accepted, the other
 /// knows; money raced over both is spent once; a result is drawn and settled once however many services draw.
 /// </summary>
-public sealed partial class TwoInstanceTests(PostgresFixture stores) : IClassFixture<PostgresFixture>
+public sealed class TwoInstanceTests(PostgresFixture stores) : IClassFixture<PostgresFixture>
 {
     [StoreFact]
     public async Task Of_bets_racing_over_both_services_against_a_balance_that_covers_one_exactly_one_is_accepted()
@@ -92,8 +91,8 @@ public sealed partial class TwoInstanceTests(PostgresFixture stores) : IClassFix
         Assert.Equal(new Balances(600, 0, 0), await second.BalancesAsync(token));
 
         var page = await first.Http.GetStringAsync($"getway/index.php?amount=250&token={Uri.EscapeDataString(token)}");
-        var intent = IntentField().Match(page).Groups[1].Value;
-        var confirmations = await Task.WhenAll(ConfirmAsync(first, intent), ConfirmAsync(second, intent), ConfirmAsync(second, intent));
+        var intent = PaymentPage.Intent(page);
+        var confirmations = await Task.WhenAll(PaymentPage.ConfirmAsync(first, intent), PaymentPage.ConfirmAsync(second, intent), PaymentPage.ConfirmAsync(second, intent));
         Assert.Single(confirmations, c => c.Contains("Payment received"));
         Assert.Equal(new Balances(850, 0, 0), await first.BalancesAsync(token));
     }
@@ -186,14 +185,4 @@ public sealed partial class TwoInstanceTests(PostgresFixture stores) : IClassFix
                 r.GetProperty("number").GetInt32()))
             .ToList();
     }
-
-    private static async Task<string> ConfirmAsync(TestService service, string intent)
-    {
-        using var content = new FormUrlEncodedContent([new("intent", intent)]);
-        using var reply = await service.Http.PostAsync("getway/index.php", content);
-        return await reply.Content.ReadAsStringAsync();
-    }
-
-    [GeneratedRegex("name=\"intent\" value=\"([0-9a-f]+)\"")]
-    private static partial Regex IntentField();
 }
