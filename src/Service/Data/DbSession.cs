@@ -96,8 +96,9 @@ internal sealed class DbSession(DbConnection connection, StoreKind kind) : IDisp
         {
             open.Rollback();
         }
-        catch (DbException)
+        catch (Exception e) when (e is DbException or InvalidOperationException)
         {
+            // The database ended the transaction itself (a broken connection, a full disk): nothing is left to undo.
         }
         finally
         {
