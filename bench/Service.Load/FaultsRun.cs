@@ -1,8 +1,8 @@
 namespace Service.Load;
 
 /// <summary>
-/// N clients betting, withdrawing and reading for a fixed time while the service is killed with SIGKILL at random
-/// moments and started again. Every bet and withdrawal carries a key of its own (number and amount), so at the end
+/// N clients betting, withdrawing and reading for a fixed time, their requests spread over the services, while one
+/// service picked at random is killed with SIGKILL at random moments and started again. Every bet and withdrawal carries a key of its own (number and amount), so at the end
 /// each accepted one must be in the database, none that was refused may be, none may be there twice, and every
 /// player's balance must equal the start less the stored stakes and withdrawals.
 /// </summary>
@@ -10,34 +10,35 @@ internal static class FaultsRun
 {
     public static async Task<string> RunAsync(Target target, int clients, TimeSpan duration)
     {
-        using var service = target.NewProcess();
-        var players = await Seeding.PlayersAsync(service, clients);
+        await using var deployment = await target.DeployAsync();
+        var players = await Seeding.PlayersAsync(deployment, clients);
         var outcomes = new Outcomes();
         var kills = 0;
-        using (var http = Api.Client(service.Api, clients * 2))
+        using (var apis = new Apis(deployment, clients * 2))
         {
-            var api = new Api(http);
             var end = DateTime.UtcNow + duration;
-            var work = players.Select(p => Task.Run(() => PlayAsync(api, p, end, outcomes)));
+            var work = players.Select(p => Task.Run(() => PlayAsync(apis, p, end, outcomes)));
             var killer = Task.Run(async () =>
             {
                 var random = new Random(42);
                 while (DateTime.UtcNow + TimeSpan.FromSeconds(1) < end)
                 {
                     await Task.Delay(TimeSpan.FromMilliseconds(random.Next(500, 2500)));
-                    service.Crash();
+                    var victim = deployment.Services[random.Next(deployment.Services.Count)];
+                    victim.Crash();
                     kills++;
-                    await service.StartAsync();
+                    await victim.StartAsync();
                 }
             });
             await Task.WhenAll(work.Append(killer));
         }
-        service.Stop();
-        using var db = Seeding.Open(service);
-        var bets = Seeding.Query(db, "SELECT player_id, number, amount_paise FROM bids WHERE game_code = 2 AND player_id >= $first",
-            r => (r.GetInt64(0), r.GetInt64(1), r.GetInt64(2)), ("$first", players.Min(p => p.Id)));
-        var withdrawals = Seeding.Query(db, "SELECT player_id, amount_paise FROM withdrawals WHERE player_id >= $first",
-            r => (r.GetInt64(0), r.GetInt64(1)), ("$first", players.Min(p => p.Id)));
+        deployment.Stop();
+        await using var db = deployment.Open();
+        var first = players.Min(p => p.Id);
+        var bets = BenchDb.Query(db, "SELECT player_id, number, amount_paise FROM bids WHERE game_code = 2 AND player_id >= @first",
+            r => (BenchDb.Long(r, 0), BenchDb.Long(r, 1), BenchDb.Long(r, 2)), ("@first", first));
+        var withdrawals = BenchDb.Query(db, "SELECT player_id, amount_paise FROM withdrawals WHERE player_id >= @first",
+            r => (BenchDb.Long(r, 0), BenchDb.Long(r, 1)), ("@first", first));
         var missing = outcomes.AcceptedBets.Keys.Count(k => !bets.Contains(k)) +
                       outcomes.AcceptedWithdrawals.Keys.Count(k => !withdrawals.Contains(k));
         var phantom = bets.Count(k => !outcomes.AcceptedBets.ContainsKey(k) && !outcomes.UnknownBets.ContainsKey(k)) +
@@ -46,17 +47,18 @@ internal static class FaultsRun
         var (count, broken) = Ledger.Check(db, players);
         var accepted = outcomes.AcceptedBets.Count + outcomes.AcceptedWithdrawals.Count;
         var ok = missing == 0 && phantom == 0 && doubled == 0 && broken == 0;
-        return $"faults    {target.Name,-8} {clients} clients {duration.TotalSeconds:0} s, {kills} kill -9 + restart: " +
+        return $"faults    {target.Name,-12} {clients} clients {duration.TotalSeconds:0} s, {kills} kill -9 + restart: " +
                $"accepted {accepted} ({outcomes.AcceptedWithdrawals.Count} withdrawals), refused {outcomes.RefusedBets.Count + outcomes.RefusedWithdrawals.Count}, " +
                $"unanswered {outcomes.UnknownBets.Count + outcomes.UnknownWithdrawals.Count}, reads {outcomes.Reads}; " +
                $"missing {missing}, phantom {phantom}, doubled {doubled}, balances off {broken}/{count}: invariant {(ok ? "holds" : "BROKEN")}";
     }
 
-    private static async Task PlayAsync(Api api, Player player, DateTime end, Outcomes outcomes)
+    private static async Task PlayAsync(Apis apis, Player player, DateTime end, Outcomes outcomes)
     {
         var random = new Random((int)player.Id);
-        for (long bet = 0, withdrawal = 0; DateTime.UtcNow < end;)
+        for (long bet = 0, withdrawal = 0, request = player.Id; DateTime.UtcNow < end; request++)
         {
+            var api = apis.For(request);
             var roll = random.Next(10);
             if (roll < 7)
             {

@@ -3,8 +3,12 @@ using System.Globalization;
 namespace Service.Load;
 
 /// <summary>The load command's options; see Program.cs for the command line.</summary>
-internal sealed record Options(List<string> Runs, string Service, string? Baseline, int Clients, TimeSpan Duration, int SigningIn, int Bids)
+internal sealed record Options(
+    List<string> Runs, string Service, string? Baseline, int Clients, TimeSpan Duration, int SigningIn, int Bids,
+    List<string> Stores, string? PostgresServer, int Instances)
 {
+    public const string ServerVariable = "MATKA_TEST_POSTGRES";
+
     public static Options Parse(string[] args)
     {
         var runs = new List<string>();
@@ -28,6 +32,9 @@ internal sealed record Options(List<string> Runs, string Service, string? Baseli
             Number("clients", 32),
             TimeSpan.FromSeconds(Number("seconds", 10)),
             Number("signing-in", 30),
-            Number("bids", 100_000));
+            Number("bids", 100_000),
+            (named.GetValueOrDefault("stores") ?? "sqlite").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList(),
+            named.GetValueOrDefault("postgres") ?? Environment.GetEnvironmentVariable(ServerVariable),
+            Number("instances", 2));
     }
 }

@@ -8,10 +8,10 @@ internal static class PagingRun
 
     public static async Task<string> RunAsync(Target target, int bids)
     {
-        using var service = target.NewProcess();
-        var player = (await Seeding.PlayersAsync(service, 1))[0];
-        using var http = Api.Client(service.Api, 16);
-        var api = new Api(http);
+        await using var deployment = await target.DeployAsync();
+        var player = (await Seeding.PlayersAsync(deployment, 1))[0];
+        using var apis = new Apis(deployment, 16);
+        var api = apis.For(0);
         var slips = bids / LinesPerSlip;
         await Parallel.ForEachAsync(Enumerable.Range(0, slips), new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (_, _) =>
             await api.BetAsync(player.Token, 1, Enumerable.Range(0, LinesPerSlip).Select(i => (1L, (long)(i % 10))).ToArray()));
@@ -20,7 +20,7 @@ internal static class PagingRun
         var total = pages.GetProperty("pagination").GetProperty("total_records").GetInt32();
         var first = await TimePage(api, player, 1);
         var last = await TimePage(api, player, lastPage);
-        return $"paging    {target.Name,-8} {total} bids: page 1 p50 {first.Percentile(50):0.00} ms p99 {first.Percentile(99):0.00} ms; " +
+        return $"paging    {target.Name,-12} {total} bids: page 1 p50 {first.Percentile(50):0.00} ms p99 {first.Percentile(99):0.00} ms; " +
                $"page {lastPage} p50 {last.Percentile(50):0.00} ms p99 {last.Percentile(99):0.00} ms";
     }
 

@@ -4,39 +4,27 @@ using System.Net.Sockets;
 
 namespace Service.Load;
 
-/// <summary>A standalone service started from its Service.dll on a free loopback port, with its own data folder.</summary>
-internal sealed class ServiceProcess : IDisposable
+/// <summary>One standalone service started from its Service.dll on a free loopback port.</summary>
+internal sealed class ServiceProcess(string dll, string arguments, IReadOnlyDictionary<string, string> environment) : IDisposable
 {
-    private readonly string dll;
-    private readonly bool current;
     private Process? process;
 
-    public ServiceProcess(string dll, bool current, string folder)
-    {
-        this.dll = dll;
-        this.current = current;
-        Folder = folder;
-        Port = FreePort();
-    }
-
-    public string Folder { get; }
-
-    public int Port { get; }
+    public int Port { get; } = FreePort();
 
     public Uri Api => new($"http://127.0.0.1:{Port}/api/");
 
-    public string DatabaseFile => Path.Combine(Folder, "service.db");
-
     public async Task StartAsync()
     {
-        // The per-address limits would refuse one machine's many clients; the service before them had none.
-        var limits = current ? " --no-rate-limits" : "";
-        var start = new ProcessStartInfo("dotnet", $"\"{dll}\" --urls http://127.0.0.1:{Port} --data \"{Folder}\" --demo-password {Seeding.Password}{limits}")
+        var start = new ProcessStartInfo("dotnet", $"\"{dll}\" --urls http://127.0.0.1:{Port} {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
         process = Process.Start(start) ?? throw new InvalidOperationException("the service did not start");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
@@ -81,17 +69,7 @@ internal sealed class ServiceProcess : IDisposable
         process = null;
     }
 
-    public void Dispose()
-    {
-        Stop();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => Stop();
 
     private static int FreePort()
     {

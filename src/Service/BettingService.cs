@@ -47,8 +47,7 @@ public sealed class BettingService : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            var (database, site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
-            store = new Store(database);
+            (store, var site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
             log = new LineLoggerProvider(Console.Error, FileLog.For(options),
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
             var context = new ServiceContext(options, store, site, hasher);

@@ -10,14 +10,18 @@ internal static class Program
 {
     private const string DefaultUrls = "http://127.0.0.1:5080";
 
-    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log"];
+    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log", .. StoreChoice.Options];
     private static readonly string[] FlagOptions = ["demo-draw", "verbose", "no-rate-limits", "help"];
 
     private static readonly string Usage = $"""
-        usage: Service [--urls URLS] [--data DIR] [--log FILE] [--demo-draw] [--verbose] [--demo-password PASSWORD]
-               Service admin COMMAND ... [--data DIR]   (Service admin --help lists the commands)
+        usage: Service [--urls URLS] [--data DIR] [--store sqlite|postgres] [--connection CONNECTION-STRING] [--log FILE]
+                       [--demo-draw] [--verbose] [--demo-password PASSWORD]
+               Service admin COMMAND ... [--data DIR | --store postgres ...]   (Service admin --help lists the commands)
           --urls   listening address, default {DefaultUrls}
-          --data   data folder, default {DefaultDataDirectory.Path}
+          --data   data folder (the SQLite database and the log), default {DefaultDataDirectory.Path}
+          --store  sqlite (default) or postgres, a database that several services can share
+          --connection   PostgreSQL connection string, such as "Host=db;Database=matka;Username=matka"; better kept in
+                   the environment variable {StoreChoice.ConnectionVariable} (or leave the password to PGPASSWORD or ~/.pgpass)
           --log    service log (warnings, errors and their details), default service.log in the data folder
           --no-rate-limits   lifts the per-address and per-number request limits, for load tests only
         """;
@@ -26,7 +30,7 @@ internal static class Program
     {
         if (args.Length > 0 && args[0] == "admin")
         {
-            return AdminCli.Run(new CommandLine(args[1..]));
+            return await AdminCli.RunAsync(new CommandLine(args[1..]));
         }
         var line = new CommandLine(args);
         if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(ValueOptions).Except(FlagOptions).Any())
@@ -39,12 +43,19 @@ internal static class Program
             Console.Error.WriteLine($"--{bare} needs a value{(bare == "urls" ? ", such as --urls " + DefaultUrls : "")}.");
             return 2;
         }
+        var (connection, storeProblem) = StoreChoice.Read(line);
+        if (storeProblem is not null)
+        {
+            Console.Error.WriteLine(storeProblem);
+            return 2;
+        }
         var urls = line.Value("urls") ?? DefaultUrls;
         var options = new ServiceOptions
         {
             Urls = urls,
             LoopbackOnly = false,
             DataDirectory = line.Value("data") ?? DefaultDataDirectory.Path,
+            PostgresConnection = connection,
             LogFile = line.Value("log"),
             DemoAutoDraw = line.Flag("demo-draw"),
             VerboseLogging = line.Flag("verbose"),
@@ -75,7 +86,10 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         await using var service = await BettingService.StartAsync(options, stop.Token);
-        Console.WriteLine($"Betting service at {service.SiteRoot} (data in {Path.GetFullPath(options.DataDirectory)}). Ctrl+C stops it.");
+        var data = options.PostgresConnection is { } connection
+            ? PostgresStorage.Target.Parse(connection).Description
+            : Path.GetFullPath(options.DataDirectory);
+        Console.WriteLine($"Betting service at {service.SiteRoot} (data in {data}). Ctrl+C stops it.");
         try
         {
             await Task.Delay(Timeout.Infinite, stop.Token);

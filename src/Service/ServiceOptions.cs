@@ -5,8 +5,17 @@ namespace Service;
 /// <summary>Settings of one running betting service.</summary>
 public sealed record ServiceOptions
 {
-    /// <summary>Folder that holds the database; created when missing.</summary>
+    /// <summary>Folder that holds the SQLite database (and the log); created when missing.</summary>
     public string DataDirectory { get; init; } = DefaultDataDirectory.Path;
+
+    /// <summary>
+    /// Connection string of a PostgreSQL database to keep the data in instead of the SQLite file, so that several
+    /// services can share it; null keeps the SQLite database in <see cref="DataDirectory"/>.
+    /// </summary>
+    public string? PostgresConnection { get; init; }
+
+    /// <summary>Connections that run writes on PostgreSQL, each unit of work one transaction; at most half the pool.</summary>
+    public int PostgresWriters { get; init; } = 16;
 
     /// <summary>Listening address(es), separated by ';'; port 0 picks a free port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";

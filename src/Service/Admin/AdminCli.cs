@@ -15,19 +15,20 @@ internal static class AdminCli
         admin declare MARKET open|close PANNA [--date yyyy-MM-dd]
         admin markets                               today's times and results
         admin player MOBILE | #ID
-        options: --data DIR (the service's data folder)
+        options: --data DIR (the service's data folder), or --store postgres [--connection CONNECTION-STRING]
+                 (the connection string may instead be in the environment variable MATKA_POSTGRES_CONNECTION)
         """;
 
-    public static int Run(CommandLine line)
+    public static async Task<int> RunAsync(CommandLine line)
     {
-        var folder = line.Value("data") ?? DefaultDataDirectory.Path;
-        if (!File.Exists(Path.Combine(folder, Database.FileName)))
+        await using var store = AdminStore.Open(line, out var problem);
+        if (store is null)
         {
-            Console.Error.WriteLine($"No service database in {Path.GetFullPath(folder)}. Start the service once first.");
+            Console.Error.WriteLine(problem);
             return 2;
         }
         var clock = new ServiceClock(TimeProvider.System);
-        var admin = new AdminOperations(new Database(folder), clock);
+        var admin = new AdminOperations(store, clock);
         var words = line.Positional;
         var outcome = (words.FirstOrDefault(), words.Count) switch
         {

@@ -4,11 +4,11 @@ using Service.Domain;
 namespace Service.Admin;
 
 /// <summary>What the operator does by hand: decide on deposits and withdrawals, declare results, look up players.</summary>
-internal sealed class AdminOperations(Database database, ServiceClock clock)
+internal sealed class AdminOperations(Store store, ServiceClock clock)
 {
     public (List<FundsRow> Deposits, List<FundsRow> Withdrawals) Pending()
     {
-        using var db = database.Open();
+        using var db = store.Read();
         return (Deposits.Pending(db), Withdrawals.Pending(db));
     }
 
@@ -26,13 +26,13 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
 
     public List<(Market Market, DrawResult Today)> MarketsToday()
     {
-        using var db = database.Open();
+        using var db = store.Read();
         return Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, clock.Today))).ToList();
     }
 
     public Player? FindPlayer(string mobileOrId)
     {
-        using var db = database.Open();
+        using var db = store.Read();
         return mobileOrId.StartsWith('#') && long.TryParse(mobileOrId[1..], out var id)
             ? Players.Find(db, id)
             : Players.FindByMobile(db, mobileOrId);
@@ -40,17 +40,18 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
 
     public (int Deposits, int Withdrawals, int Bids) Counts(long playerId)
     {
-        using var db = database.Open();
+        using var db = store.Read();
         return (Deposits.Count(db, playerId), Withdrawals.Count(db, playerId), Bids.Count(db, playerId));
     }
 
     private AdminOutcome DecideDeposit(long id, bool approve) => Write(db =>
     {
-        if (Deposits.Find(db, id) is not { State: FundsState.Pending } deposit)
+        // Decided in the same statement that checks it is still pending, so two operators never credit it twice.
+        if (Deposits.Find(db, id) is not { State: FundsState.Pending } deposit ||
+            !Deposits.Decide(db, id, approve ? FundsState.Success : FundsState.Rejected, clock.NowStamp))
         {
             return AdminOutcome.Refused($"Deposit {id} is not pending.");
         }
-        Deposits.Decide(db, id, approve ? FundsState.Success : FundsState.Rejected, clock.NowStamp);
         if (approve)
         {
             Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
@@ -65,7 +66,10 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
             return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
         }
         var paid = pay ? withdrawal.AmountPaise - withdrawal.TaxPaise : 0;
-        Withdrawals.Decide(db, id, pay ? FundsState.Success : FundsState.Rejected, paid, clock.NowStamp);
+        if (!Withdrawals.Decide(db, id, pay ? FundsState.Success : FundsState.Rejected, paid, clock.NowStamp))
+        {
+            return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
+        }
         if (!pay)
         {
             // The amount left the winnings when the request was made; a rejection gives it back.
@@ -75,17 +79,7 @@ internal sealed class AdminOperations(Database database, ServiceClock clock)
                                  $"{(pay ? "marked paid" : "rejected and refunded to winnings")}.");
     });
 
-    // The operator's commands run beside a live service, in a process of their own: one immediate transaction each,
-    // waiting on the file's lock for the running service's writer. A refusal leaves nothing changed.
-    private AdminOutcome Write(Func<DbSession, AdminOutcome> work)
-    {
-        using var db = database.Open();
-        db.BeginImmediate();
-        var outcome = work(db);
-        if (outcome.Ok)
-        {
-            db.Commit();
-        }
-        return outcome;
-    }
+    // The operator's commands run beside live services, often in a process of their own: one unit of work each, in a
+    // transaction of its own like any request's. A refusal is decided before anything is changed.
+    private AdminOutcome Write(Func<DbSession, AdminOutcome> work) => store.WriteAsync(work).GetAwaiter().GetResult();
 }

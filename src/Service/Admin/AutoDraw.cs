@@ -40,9 +40,9 @@ internal sealed class AutoDraw(Store store, ServiceClock clock)
             {
                 await RunOnceAsync();
             }
-            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or ObjectDisposedException)
+            catch (Exception e) when (e is System.Data.Common.DbException or ObjectDisposedException)
             {
-                // A busy or briefly locked file, or a service that is stopping: the next tick tries again.
+                // A busy or unreachable database, or a service that is stopping: the next tick tries again.
             }
         }
         while (await NextTick(timer, stop));

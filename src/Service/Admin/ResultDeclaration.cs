@@ -6,7 +6,11 @@ namespace Service.Admin;
 /// <summary>Declares one result of a market day and settles, in the same transaction, every bet it decides.</summary>
 internal static class ResultDeclaration
 {
-    /// <summary>Runs inside a write transaction that the caller opens and commits.</summary>
+    /// <summary>
+    /// Runs inside a write transaction that the caller opens and commits. The draw of a market day is held for the
+    /// transaction, so of several services (or operators) declaring at once one draws and settles, and the others then
+    /// find the result declared and change nothing.
+    /// </summary>
     public static AdminOutcome Declare(DbSession db, int marketId, DateOnly day, int session, int panna)
     {
         if (!PannaTables.IsPanna(panna))
@@ -21,6 +25,7 @@ internal static class ResultDeclaration
         {
             return AdminOutcome.Refused($"There is no market {marketId}.");
         }
+        db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
         var current = Markets.Result(db, marketId, day);
         if (session == 1 && current.OpenPanna is not null)
         {
@@ -52,7 +57,10 @@ internal static class ResultDeclaration
             {
                 continue;
             }
-            Bids.Settle(db, bid.Id, won);
+            if (!Bids.Settle(db, bid.Id, won))
+            {
+                continue;
+            }
             settled++;
             if (won > 0)
             {

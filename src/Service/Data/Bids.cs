@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Service.Data;
 
@@ -11,41 +11,60 @@ internal static class Bids
         FROM bids b JOIN markets m ON m.id = b.market_id
         """;
 
-    public static void Insert(DbSession db, NewBid bid) => db.Execute("""
+    public static long Insert(DbSession db, NewBid bid) => db.Insert("""
         INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at)
-        VALUES ($player, $seq, $market, $day, $code, $session, $number, $text, $amount, $at)
+        VALUES (@player, @seq, @market, @day, @code, @session, @number, @text, @amount, @at)
         """,
-        ("$player", bid.PlayerId), ("$seq", HistoryPages.Next(db, HistoryPages.Bids, bid.PlayerId)), ("$market", bid.MarketId), ("$day", bid.DrawDate), ("$code", bid.GameCode),
-        ("$session", bid.Session), ("$number", bid.Number), ("$text", bid.NumberString), ("$amount", bid.AmountPaise),
-        ("$at", bid.PlacedAt));
+        ("@player", bid.PlayerId), ("@seq", HistoryPages.Next(db, HistoryPages.Bids, bid.PlayerId)), ("@market", bid.MarketId), ("@day", bid.DrawDate), ("@code", bid.GameCode),
+        ("@session", bid.Session), ("@number", bid.Number), ("@text", bid.NumberString), ("@amount", bid.AmountPaise),
+        ("@at", bid.PlacedAt));
+
+    /// <summary>Stores the lines of one slip of one player in one statement, each in its place in the player's history.</summary>
+    public static void InsertSlip(DbSession db, long playerId, IReadOnlyList<NewBid> lines)
+    {
+        var first = HistoryPages.Next(db, HistoryPages.Bids, playerId, lines.Count) - lines.Count + 1;
+        var rows = new List<string>(lines.Count);
+        var args = new List<(string, object?)>(lines.Count * 10);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var bid = lines[i];
+            rows.Add($"(@p{i}, @s{i}, @m{i}, @d{i}, @c{i}, @o{i}, @n{i}, @t{i}, @a{i}, @w{i})");
+            args.AddRange([($"@p{i}", playerId), ($"@s{i}", first + i), ($"@m{i}", bid.MarketId), ($"@d{i}", bid.DrawDate),
+                ($"@c{i}", bid.GameCode), ($"@o{i}", bid.Session), ($"@n{i}", bid.Number), ($"@t{i}", bid.NumberString),
+                ($"@a{i}", bid.AmountPaise), ($"@w{i}", bid.PlacedAt)]);
+        }
+        db.Execute($"INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at) " +
+                   $"VALUES {string.Join(", ", rows)}", [.. args]);
+    }
 
     public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Bids, playerId);
 
     /// <summary>Newest first, one page, found by its key so that every page costs the same.</summary>
     public static List<BidRow> Page(DbSession db, long playerId, int page, int size) =>
-        db.Query($"{Select} WHERE b.player_id = $player AND b.seq <= $top ORDER BY b.seq DESC LIMIT $size", Read,
-            ("$player", playerId), ("$size", size), ("$top", HistoryPages.Top(db, HistoryPages.Bids, playerId, page, size)));
+        db.Query($"{Select} WHERE b.player_id = @player AND b.seq <= @top ORDER BY b.seq DESC LIMIT @size", Read,
+            ("@player", playerId), ("@size", size), ("@top", HistoryPages.Top(db, HistoryPages.Bids, playerId, page, size)));
 
     /// <summary>Bets still waiting for a result, and won bets whose winnings have not been moved on yet.</summary>
     public static List<BidRow> Unclear(DbSession db, long playerId, int marketId) =>
         db.Query($"""
-            {Select} WHERE b.player_id = $player AND b.market_id = $market AND (b.settled = 0 OR b.unclear_left_paise > 0)
+            {Select} WHERE b.player_id = @player AND b.market_id = @market AND (b.settled = 0 OR b.unclear_left_paise > 0)
             ORDER BY b.id DESC LIMIT 200
-            """, Read, ("$player", playerId), ("$market", marketId));
+            """, Read, ("@player", playerId), ("@market", marketId));
 
     public static List<BidRow> Unsettled(DbSession db, int marketId, string drawDate) =>
-        db.Query($"{Select} WHERE b.market_id = $market AND b.draw_date = $day AND b.settled = 0 ORDER BY b.id",
-            Read, ("$market", marketId), ("$day", drawDate));
+        db.Query($"{Select} WHERE b.market_id = @market AND b.draw_date = @day AND b.settled = 0 ORDER BY b.id",
+            Read, ("@market", marketId), ("@day", drawDate));
 
-    public static void Settle(DbSession db, long bidId, long winningPaise) => db.Execute("""
-        UPDATE bids SET settled = 1, winning_paise = $win, unclear_left_paise = $win WHERE id = $id AND settled = 0
-        """, ("$win", winningPaise), ("$id", bidId));
+    /// <summary>Settles a bet that is still open; false when it was settled already, so nothing is paid twice.</summary>
+    public static bool Settle(DbSession db, long bidId, long winningPaise) => db.Execute("""
+        UPDATE bids SET settled = 1, winning_paise = @win, unclear_left_paise = @win WHERE id = @id AND settled = 0
+        """, ("@win", winningPaise), ("@id", bidId)) == 1;
 
     /// <summary>Marks the oldest unclear winnings as moved on, amount by amount, so the unclear list stays in step.</summary>
     public static void ConsumeUnclear(DbSession db, long playerId, long paise)
     {
-        var open = db.Query("SELECT id, unclear_left_paise FROM bids WHERE player_id = $player AND unclear_left_paise > 0 ORDER BY id",
-            r => (Id: r.GetInt64(0), Left: r.GetInt64(1)), ("$player", playerId));
+        var open = db.Query("SELECT id, unclear_left_paise FROM bids WHERE player_id = @player AND unclear_left_paise > 0 ORDER BY id",
+            r => (Id: r.GetInt64(0), Left: r.GetInt64(1)), ("@player", playerId));
         foreach (var (id, left) in open)
         {
             if (paise <= 0)
@@ -53,12 +72,12 @@ internal static class Bids
                 break;
             }
             var take = Math.Min(left, paise);
-            db.Execute("UPDATE bids SET unclear_left_paise = unclear_left_paise - $take WHERE id = $id", ("$take", take), ("$id", id));
+            db.Execute("UPDATE bids SET unclear_left_paise = unclear_left_paise - @take WHERE id = @id", ("@take", take), ("@id", id));
             paise -= take;
         }
     }
 
-    private static BidRow Read(SqliteDataReader r) => new(
+    private static BidRow Read(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), r.GetInt32(2), r.GetString(3), r.GetString(4), r.GetInt32(5), r.GetInt32(6),
         r.GetInt64(7), r.GetString(8), r.GetInt64(9), r.GetString(10), r.GetInt64(11) != 0, r.GetInt64(12), r.GetInt64(13));
 }

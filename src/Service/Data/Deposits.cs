@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Service.Data;
 
@@ -13,32 +13,33 @@ internal static class Deposits
     public static long Insert(DbSession db, long playerId, long paise, int method, string reference, FundsState state, string at) =>
         db.Insert("""
             INSERT INTO deposits (player_id, seq, amount_paise, method, reference, reference_key, state, created_at, decided_at)
-            VALUES ($player, $seq, $amount, $method, $reference, $key, $state, $at, CASE WHEN $state = 0 THEN NULL ELSE $at END)
+            VALUES (@player, @seq, @amount, @method, @reference, @key, @state, @at, CASE WHEN @state = 0 THEN NULL ELSE @at END)
             """,
-            ("$player", playerId), ("$seq", HistoryPages.Next(db, HistoryPages.Deposits, playerId)), ("$key", Key(reference)), ("$amount", paise), ("$method", method), ("$reference", reference),
-            ("$state", (int)state), ("$at", at));
+            ("@player", playerId), ("@seq", HistoryPages.Next(db, HistoryPages.Deposits, playerId)), ("@key", Key(reference)), ("@amount", paise), ("@method", method), ("@reference", reference),
+            ("@state", (int)state), ("@at", at));
 
     /// <summary>True when the id was sent before in any letter case, so one transfer cannot be queued twice.</summary>
     public static bool ReferenceExists(DbSession db, string reference) =>
-        db.Scalar<long>("SELECT count(*) FROM deposits WHERE reference_key = $key", ("$key", Key(reference))) > 0;
+        db.Scalar<long>("SELECT count(*) FROM deposits WHERE reference_key = @key", ("@key", Key(reference))) > 0;
 
     private static string Key(string reference) => reference.Trim().ToUpperInvariant();
 
-    public static FundsRow? Find(DbSession db, long id) => db.First($"{Select} WHERE id = $id", Read, ("$id", id));
+    public static FundsRow? Find(DbSession db, long id) => db.First($"{Select} WHERE id = @id", Read, ("@id", id));
 
     public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Deposits, playerId);
 
     public static List<FundsRow> Page(DbSession db, long playerId, int page, int size) =>
-        db.Query($"{Select} WHERE player_id = $player AND seq <= $top ORDER BY seq DESC LIMIT $size", Read,
-            ("$player", playerId), ("$size", size), ("$top", HistoryPages.Top(db, HistoryPages.Deposits, playerId, page, size)));
+        db.Query($"{Select} WHERE player_id = @player AND seq <= @top ORDER BY seq DESC LIMIT @size", Read,
+            ("@player", playerId), ("@size", size), ("@top", HistoryPages.Top(db, HistoryPages.Deposits, playerId, page, size)));
 
     public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
 
-    public static void Decide(DbSession db, long id, FundsState state, string at) =>
-        db.Execute("UPDATE deposits SET state = $state, decided_at = $at WHERE id = $id AND state = 0",
-            ("$state", (int)state), ("$at", at), ("$id", id));
+    /// <summary>Decides a pending request; false when it was decided already.</summary>
+    public static bool Decide(DbSession db, long id, FundsState state, string at) =>
+        db.Execute("UPDATE deposits SET state = @state, decided_at = @at WHERE id = @id AND state = 0",
+            ("@state", (int)state), ("@at", at), ("@id", id)) == 1;
 
-    private static FundsRow Read(SqliteDataReader r) => new(
+    private static FundsRow Read(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt32(3), r.GetString(4), r.GetInt64(5), r.GetInt64(6),
         (FundsState)r.GetInt32(7), r.GetString(8));
 }

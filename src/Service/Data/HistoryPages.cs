@@ -10,13 +10,16 @@ internal static class HistoryPages
     public const string Deposits = "deposit_count";
     public const string Withdrawals = "withdrawal_count";
 
-    /// <summary>Counts one more row for the player and returns its place; call inside the write that inserts it.</summary>
-    public static long Next(DbSession db, string counter, long playerId) =>
-        db.Scalar<long>($"UPDATE players SET {Column(counter)} = {Column(counter)} + 1 WHERE id = $player RETURNING {Column(counter)}",
-            ("$player", playerId));
+    /// <summary>
+    /// Counts <paramref name="rows"/> more rows for the player and returns the place of the last of them; call inside
+    /// the write that inserts them.
+    /// </summary>
+    public static long Next(DbSession db, string counter, long playerId, int rows = 1) =>
+        db.Scalar<long>($"UPDATE players SET {Column(counter)} = {Column(counter)} + @rows WHERE id = @player RETURNING {Column(counter)}",
+            ("@rows", rows), ("@player", playerId));
 
     public static int Count(DbSession db, string counter, long playerId) =>
-        db.Scalar<int>($"SELECT {Column(counter)} FROM players WHERE id = $player", ("$player", playerId));
+        db.Scalar<int>($"SELECT {Column(counter)} FROM players WHERE id = @player", ("@player", playerId));
 
     /// <summary>The place of the newest row on the page; 0 or less when the page lies past the oldest row.</summary>
     public static long Top(DbSession db, string counter, long playerId, int page, int size) =>

@@ -14,14 +14,14 @@ internal static class Lockouts
 
     /// <summary>Until when (Unix ms) the key is locked, or null when it is not.</summary>
     public static long? LockedUntil(DbSession db, string scope, string key, long nowMs) =>
-        db.Scalar<long?>("SELECT locked_until_ms FROM lockouts WHERE scope = $scope AND key = $key AND locked_until_ms > $now",
-            ("$scope", scope), ("$key", key), ("$now", nowMs));
+        db.Scalar<long?>("SELECT locked_until_ms FROM lockouts WHERE scope = @scope AND key = @key AND locked_until_ms > @now",
+            ("@scope", scope), ("@key", key), ("@now", nowMs));
 
     /// <summary>Counts a wrong try; returns the end of the lock it caused, or null when the key is not locked yet.</summary>
     public static long? Fail(DbSession db, string scope, string key, long nowMs, LockPolicy policy)
     {
-        var row = db.Query("SELECT failures, strikes, last_failure_ms FROM lockouts WHERE scope = $scope AND key = $key",
-            r => (Failures: r.GetInt32(0), Strikes: r.GetInt32(1), Last: r.GetInt64(2)), ("$scope", scope), ("$key", key));
+        var row = db.Query("SELECT failures, strikes, last_failure_ms FROM lockouts WHERE scope = @scope AND key = @key",
+            r => (Failures: r.GetInt32(0), Strikes: r.GetInt32(1), Last: r.GetInt64(2)), ("@scope", scope), ("@key", key));
         var (failures, strikes) = row.Count == 1 && nowMs - row[0].Last < (long)policy.ForgetAfter.TotalMilliseconds
             ? (row[0].Failures + 1, row[0].Strikes)
             : (1, 0);
@@ -34,14 +34,15 @@ internal static class Lockouts
         }
         db.Execute("""
             INSERT INTO lockouts (scope, key, failures, strikes, locked_until_ms, last_failure_ms)
-            VALUES ($scope, $key, $failures, $strikes, $until, $now)
+            VALUES (@scope, @key, @failures, @strikes, @until, @now)
             ON CONFLICT (scope, key) DO UPDATE SET failures = excluded.failures, strikes = excluded.strikes,
-                locked_until_ms = max(lockouts.locked_until_ms, excluded.locked_until_ms), last_failure_ms = excluded.last_failure_ms
-            """, ("$scope", scope), ("$key", key), ("$failures", failures), ("$strikes", strikes), ("$until", until ?? 0),
-            ("$now", nowMs));
+                locked_until_ms = CASE WHEN lockouts.locked_until_ms > excluded.locked_until_ms
+                    THEN lockouts.locked_until_ms ELSE excluded.locked_until_ms END, last_failure_ms = excluded.last_failure_ms
+            """, ("@scope", scope), ("@key", key), ("@failures", failures), ("@strikes", strikes), ("@until", until ?? 0),
+            ("@now", nowMs));
         return until;
     }
 
     public static void Clear(DbSession db, string scope, string key) =>
-        db.Execute("DELETE FROM lockouts WHERE scope = $scope AND key = $key", ("$scope", scope), ("$key", key));
+        db.Execute("DELETE FROM lockouts WHERE scope = @scope AND key = @key", ("@scope", scope), ("@key", key));
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Service.Domain;
 
 namespace Service.Data;
@@ -18,36 +18,36 @@ internal static class Otps
     public static (string Handle, string Code) Issue(DbSession db, OtpPurpose purpose, string mobile,
         string? pendingName, string? pendingEmail, PasswordHash? pendingPassword, ServiceClock clock)
     {
-        db.Execute("UPDATE otps SET spent = 1 WHERE mobile = $mobile AND purpose = $purpose AND spent = 0",
-            ("$mobile", mobile), ("$purpose", (int)purpose));
+        db.Execute("UPDATE otps SET spent = 1 WHERE mobile = @mobile AND purpose = @purpose AND spent = 0",
+            ("@mobile", mobile), ("@purpose", (int)purpose));
         var handle = Secrets.NewToken();
         var code = Secrets.NewOtp();
         var handleDigest = Secrets.Digest(handle);
         db.Execute($"""
             INSERT INTO otps ({Columns})
-            VALUES ($handle, $purpose, $mobile, $code, $expires, 0, 0, $name, $email, $hash, $salt, $iterations)
+            VALUES (@handle, @purpose, @mobile, @code, @expires, 0, 0, @name, @email, @hash, @salt, @iterations)
             """,
-            ("$handle", handleDigest), ("$purpose", (int)purpose), ("$mobile", mobile),
-            ("$code", CodeDigest(handleDigest, code)),
-            ("$expires", clock.UtcMilliseconds + (long)Limits.OtpLifetime.TotalMilliseconds),
-            ("$name", pendingName), ("$email", pendingEmail), ("$hash", pendingPassword?.Hash),
-            ("$salt", pendingPassword?.Salt), ("$iterations", pendingPassword?.Iterations));
+            ("@handle", handleDigest), ("@purpose", (int)purpose), ("@mobile", mobile),
+            ("@code", CodeDigest(handleDigest, code)),
+            ("@expires", clock.UtcMilliseconds + (long)Limits.OtpLifetime.TotalMilliseconds),
+            ("@name", pendingName), ("@email", pendingEmail), ("@hash", pendingPassword?.Hash),
+            ("@salt", pendingPassword?.Salt), ("@iterations", pendingPassword?.Iterations));
         return (handle, code);
     }
 
     public static OtpRecord? FindByHandle(DbSession db, string? handle, OtpPurpose purpose) =>
         string.IsNullOrEmpty(handle) || handle.Length > 128
             ? null
-            : db.First($"SELECT {Columns} FROM otps WHERE handle_digest = $handle AND purpose = $purpose", Read,
-                ("$handle", Secrets.Digest(handle)), ("$purpose", (int)purpose));
+            : db.First($"SELECT {Columns} FROM otps WHERE handle_digest = @handle AND purpose = @purpose", Read,
+                ("@handle", Secrets.Digest(handle)), ("@purpose", (int)purpose));
 
     /// <summary>The same code again, as it stands now (inside a later write).</summary>
     public static OtpRecord? FindByDigest(DbSession db, string handleDigest) =>
-        db.First($"SELECT {Columns} FROM otps WHERE handle_digest = $handle", Read, ("$handle", handleDigest));
+        db.First($"SELECT {Columns} FROM otps WHERE handle_digest = @handle", Read, ("@handle", handleDigest));
 
     public static OtpRecord? FindLatest(DbSession db, string mobile, OtpPurpose purpose) =>
-        db.First($"SELECT {Columns} FROM otps WHERE mobile = $mobile AND purpose = $purpose AND spent = 0 ORDER BY rowid DESC LIMIT 1",
-            Read, ("$mobile", mobile), ("$purpose", (int)purpose));
+        db.First($"SELECT {Columns} FROM otps WHERE mobile = @mobile AND purpose = @purpose AND spent = 0 ORDER BY expires_ms DESC LIMIT 1",
+            Read, ("@mobile", mobile), ("@purpose", (int)purpose));
 
     /// <summary>
     /// Checks a typed code and records the outcome (a wrong try counts even though the request fails). A right code
@@ -69,13 +69,14 @@ internal static class Otps
         }
         if (code is { Length: 4 } && Secrets.SameDigest(CodeDigest(otp.HandleDigest, code), otp.CodeDigest))
         {
-            if (spend)
+            // Spent here and nowhere else: a code that another request spent meanwhile is no longer valid.
+            if (spend && db.Execute("UPDATE otps SET spent = 1 WHERE handle_digest = @handle AND spent = 0", ("@handle", otp.HandleDigest)) != 1)
             {
-                db.Execute("UPDATE otps SET spent = 1 WHERE handle_digest = $handle", ("$handle", otp.HandleDigest));
+                return OtpCheck.Unknown;
             }
             return OtpCheck.Accepted;
         }
-        db.Execute("UPDATE otps SET attempts = attempts + 1 WHERE handle_digest = $handle", ("$handle", otp.HandleDigest));
+        db.Execute("UPDATE otps SET attempts = attempts + 1 WHERE handle_digest = @handle", ("@handle", otp.HandleDigest));
         return otp.Attempts + 1 >= Limits.OtpAttempts ? OtpCheck.WrongLastTry : OtpCheck.Wrong;
     }
 
@@ -90,7 +91,7 @@ internal static class Otps
 
     private static string CodeDigest(string handleDigest, string code) => Secrets.Digest(handleDigest + ":" + code);
 
-    private static OtpRecord Read(SqliteDataReader r) => new(
+    private static OtpRecord Read(DbDataReader r) => new(
         r.GetString(0),
         (OtpPurpose)r.GetInt32(1),
         r.GetString(2),

@@ -11,10 +11,10 @@ internal static class PaymentPages
     public static string Open(DbSession db, long playerId, long paise, ServiceClock clock)
     {
         var intent = Secrets.NewToken();
-        db.Execute("DELETE FROM payment_pages WHERE expires_ms <= $now", ("$now", clock.UtcMilliseconds));
-        db.Execute("INSERT INTO payment_pages (intent_digest, player_id, amount_paise, expires_ms) VALUES ($intent, $player, $amount, $expires)",
-            ("$intent", Secrets.Digest(intent)), ("$player", playerId), ("$amount", paise),
-            ("$expires", clock.UtcMilliseconds + (long)Limits.PaymentPageLifetime.TotalMilliseconds));
+        db.Execute("DELETE FROM payment_pages WHERE expires_ms <= @now", ("@now", clock.UtcMilliseconds));
+        db.Execute("INSERT INTO payment_pages (intent_digest, player_id, amount_paise, expires_ms) VALUES (@intent, @player, @amount, @expires)",
+            ("@intent", Secrets.Digest(intent)), ("@player", playerId), ("@amount", paise),
+            ("@expires", clock.UtcMilliseconds + (long)Limits.PaymentPageLifetime.TotalMilliseconds));
         return intent;
     }
 
@@ -26,13 +26,11 @@ internal static class PaymentPages
             return null;
         }
         var digest = Secrets.Digest(intent);
-        var page = db.Query("SELECT player_id, amount_paise FROM payment_pages WHERE intent_digest = $intent AND spent = 0 AND expires_ms > $now",
-            r => (r.GetInt64(0), r.GetInt64(1)), ("$intent", digest), ("$now", clock.UtcMilliseconds));
-        if (page.Count == 0)
-        {
-            return null;
-        }
-        db.Execute("UPDATE payment_pages SET spent = 1 WHERE intent_digest = $intent", ("$intent", digest));
-        return page[0];
+        // One statement marks the page used and reads it, so a page is credited once however often it is confirmed.
+        var page = db.Query("""
+            UPDATE payment_pages SET spent = 1 WHERE intent_digest = @intent AND spent = 0 AND expires_ms > @now
+            RETURNING player_id, amount_paise
+            """, r => (r.GetInt64(0), r.GetInt64(1)), ("@intent", digest), ("@now", clock.UtcMilliseconds));
+        return page.Count == 0 ? null : page[0];
     }
 }

@@ -7,19 +7,19 @@ namespace Service.Data;
 internal static class RateEvents
 {
     public static bool Full(DbSession db, string bucket, int limit, TimeSpan window, long nowMs) =>
-        db.Scalar<long>("SELECT count(*) FROM rate_events WHERE bucket = $bucket AND at_ms > $since",
-            ("$bucket", bucket), ("$since", nowMs - (long)window.TotalMilliseconds)) >= limit;
+        db.Scalar<long>("SELECT count(*) FROM rate_events WHERE bucket = @bucket AND at_ms > @since",
+            ("@bucket", bucket), ("@since", nowMs - (long)window.TotalMilliseconds)) >= limit;
 
     /// <summary>Counts one event unless the bucket is full; call inside a write.</summary>
     public static bool TryTake(DbSession db, string bucket, int limit, TimeSpan window, long nowMs)
     {
-        db.Execute("DELETE FROM rate_events WHERE bucket = $bucket AND at_ms <= $since",
-            ("$bucket", bucket), ("$since", nowMs - (long)window.TotalMilliseconds));
+        db.Execute("DELETE FROM rate_events WHERE bucket = @bucket AND at_ms <= @since",
+            ("@bucket", bucket), ("@since", nowMs - (long)window.TotalMilliseconds));
         if (Full(db, bucket, limit, window, nowMs))
         {
             return false;
         }
-        db.Execute("INSERT INTO rate_events (bucket, at_ms) VALUES ($bucket, $now)", ("$bucket", bucket), ("$now", nowMs));
+        db.Execute("INSERT INTO rate_events (bucket, at_ms) VALUES (@bucket, @now)", ("@bucket", bucket), ("@now", nowMs));
         return true;
     }
 }

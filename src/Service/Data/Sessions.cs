@@ -9,10 +9,10 @@ internal static class Sessions
     {
         var token = Secrets.NewToken();
         var now = clock.UtcMilliseconds;
-        db.Execute("DELETE FROM sessions WHERE player_id = $player AND expires_ms <= $now", ("$player", playerId), ("$now", now));
-        db.Execute("INSERT INTO sessions (token_digest, player_id, issued_ms, expires_ms) VALUES ($digest, $player, $now, $expires)",
-            ("$digest", Secrets.Digest(token)), ("$player", playerId), ("$now", now),
-            ("$expires", now + (long)lifetime.TotalMilliseconds));
+        db.Execute("DELETE FROM sessions WHERE player_id = @player AND expires_ms <= @now", ("@player", playerId), ("@now", now));
+        db.Execute("INSERT INTO sessions (token_digest, player_id, issued_ms, expires_ms) VALUES (@digest, @player, @now, @expires)",
+            ("@digest", Secrets.Digest(token)), ("@player", playerId), ("@now", now),
+            ("@expires", now + (long)lifetime.TotalMilliseconds));
         return token;
     }
 
@@ -23,12 +23,12 @@ internal static class Sessions
         {
             return null;
         }
-        return db.Scalar<long?>("SELECT player_id FROM sessions WHERE token_digest = $digest AND expires_ms > $now",
-            ("$digest", Secrets.Digest(token)), ("$now", clock.UtcMilliseconds));
+        return db.Scalar<long?>("SELECT player_id FROM sessions WHERE token_digest = @digest AND expires_ms > @now",
+            ("@digest", Secrets.Digest(token)), ("@now", clock.UtcMilliseconds));
     }
 
     /// <summary>Signs the player out everywhere except, optionally, the session in hand.</summary>
     public static void RevokeOthers(DbSession db, long playerId, string? keepToken) =>
-        db.Execute("DELETE FROM sessions WHERE player_id = $player AND token_digest <> $keep",
-            ("$player", playerId), ("$keep", keepToken is null ? "" : Secrets.Digest(keepToken)));
+        db.Execute("DELETE FROM sessions WHERE player_id = @player AND token_digest <> @keep",
+            ("@player", playerId), ("@keep", keepToken is null ? "" : Secrets.Digest(keepToken)));
 }

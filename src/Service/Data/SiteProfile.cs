@@ -31,7 +31,8 @@ internal sealed record SiteProfile(
                      ("withdrawal_rules", WithdrawalRules), ("payee_name", PayeeName),
                  })
         {
-            db.Execute("INSERT OR REPLACE INTO settings (key, value) VALUES ($key, $value)", ("$key", key), ("$value", value));
+            db.Execute("INSERT INTO settings (key, value) VALUES (@key, @value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+                ("@key", key), ("@value", value));
         }
     }
 }

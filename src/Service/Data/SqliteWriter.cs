@@ -61,7 +61,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
         try
         {
             var db = connection ??= open();
-            db.BeginImmediate();
+            db.Begin();
             foreach (var job in batch)
             {
                 db.Savepoint();

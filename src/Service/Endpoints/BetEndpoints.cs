@@ -9,11 +9,11 @@ internal static class BetEndpoints
 {
     public static void Map(WebApplication app, ServiceContext context) =>
         app.Post("betplace.php", WalletRefusal, form => SignedIn.RunAsync(context, form["verToken"], WalletRefusal,
-            (db, player) => Place(context, db, player, form)));
+            player => Place(context, player, form)));
 
-    private static async Task<object> Place(ServiceContext context, DbSession db, Player player, FormFields form)
+    private static async Task<object> Place(ServiceContext context, Player player, FormFields form)
     {
-        if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || Markets.Find(db, marketId) is not { } market)
+        if (!InputRules.IsPositiveInt(form["market"], 100_000, out var marketId) || FindMarket(context, marketId) is not { } market)
         {
             return WalletRefusal("This market does not exist.");
         }
@@ -47,6 +47,12 @@ internal static class BetEndpoints
         return await context.Store.WriteAsync<object>(db => Pay(context, db, SignedIn.Fresh(db, player), market, type, session, lines, totalPaise));
     }
 
+    private static Market? FindMarket(ServiceContext context, int id)
+    {
+        using var db = context.Store.Read();
+        return Markets.Find(db, id);
+    }
+
     /// <summary>Inside the write: the session must still be open and the balances must cover the whole slip.</summary>
     private static object Pay(ServiceContext context, DbSession db, Player player, Market market, GameType type, int session,
         List<BetLine> lines, long totalPaise)
@@ -65,11 +71,8 @@ internal static class BetEndpoints
         var fromDeposit = Math.Min(player.DepositPaise, totalPaise);
         Players.SetBalances(db, player.Id, player.DepositPaise - fromDeposit,
             player.WinningsPaise - (totalPaise - fromDeposit), player.UnclearPaise);
-        foreach (var line in lines)
-        {
-            Bids.Insert(db, new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), type.Code, session, line.Index,
-                type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now)));
-        }
+        Bids.InsertSlip(db, player.Id, lines.Select(line => new NewBid(player.Id, market.Id, ServiceClock.DateKey(today), type.Code,
+            session, line.Index, type.Format(line.Index), line.Value * 100, ServiceClock.Stamp(now))).ToList());
         var sessionName = session == 1 ? "Open" : "Close";
         return new[]
         {

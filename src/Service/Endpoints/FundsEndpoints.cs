@@ -12,10 +12,10 @@ internal static class FundsEndpoints
     public static void Map(WebApplication app, ServiceContext context)
     {
         app.Post("depostierequest.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
-            (_, player) => Deposit(context, player, form["amount"], form["Trastiposn"])));
+            player => Deposit(context, player, form["amount"], form["Trastiposn"])));
 
         app.Post("withrequest.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
-            (_, player) => Withdraw(context, player, form["WithAMount"], form["type"])));
+            player => Withdraw(context, player, form["WithAMount"], form["type"])));
     }
 
     private static async Task<object> Deposit(ServiceContext context, Player player, string? amount, string? transaction)

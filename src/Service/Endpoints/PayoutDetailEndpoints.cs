@@ -10,10 +10,10 @@ internal static class PayoutDetailEndpoints
     public static void Map(WebApplication app, ServiceContext context)
     {
         app.Post("changebank.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
-            (_, player) => Bank(context, player, form["AccountNumber"], form["IFSCCode"], form["BankHolder"], form["BankName"])));
+            player => Bank(context, player, form["AccountNumber"], form["IFSCCode"], form["BankHolder"], form["BankName"])));
 
         app.Post("changeupid.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
-            (_, player) => Upi(context, player, form["Upiholeder"], form["UPiId"])));
+            player => Upi(context, player, form["Upiholeder"], form["UPiId"])));
     }
 
     private static async Task<object> Bank(ServiceContext context, Player player, string? account, string? ifsc, string? holder, string? bank)

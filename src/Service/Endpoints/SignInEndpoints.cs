@@ -21,7 +21,7 @@ internal static class SignInEndpoints
         app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context)).RequireRateLimiting(RequestLimits.Guest);
 
         app.Post("passwrodch.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
-            (_, player) => ChangePassword(context, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
+            player => ChangePassword(context, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
     }
 
     private static async Task<object> Login(ServiceContext context, string? mobile, string? password)

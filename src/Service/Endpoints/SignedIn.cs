@@ -12,12 +12,19 @@ internal static class SignedIn
         return Find(db, token, context) is { } player ? act(db, player) : refuse(Texts.SignInAgain);
     }
 
-    /// <summary>As <see cref="Run"/> for handlers that wait on a write; the read connection stays open meanwhile.</summary>
+    /// <summary>
+    /// As <see cref="Run"/> for handlers that wait on a write. The read connection goes back to the pool before the
+    /// handler runs, so requests queued for the writers do not hold connections that reads need.
+    /// </summary>
     public static async Task<object> RunAsync(ServiceContext context, string? token, Func<string, object> refuse,
-        Func<DbSession, Player, Task<object>> act)
+        Func<Player, Task<object>> act)
     {
-        using var db = context.Store.Read();
-        return Find(db, token, context) is { } player ? await act(db, player) : refuse(Texts.SignInAgain);
+        Player? player;
+        using (var db = context.Store.Read())
+        {
+            player = Find(db, token, context);
+        }
+        return player is not null ? await act(player) : refuse(Texts.SignInAgain);
     }
 
     /// <summary>Re-reads the player inside a write, so the balances checked are the ones this transaction changes.</summary>

@@ -16,7 +16,7 @@ internal static class WalletEndpoints
             (_, player) => ProfileArray(player, form["verToken"]!, context.Site, "Wallet updated.")));
 
         app.Post("transferequest.php", ProfileRefusal, form => SignedIn.RunAsync(context, form["verToken"], ProfileRefusal,
-            (_, player) => Transfer(context, player, form["verToken"]!, form["amount"])));
+            player => Transfer(context, player, form["verToken"]!, form["amount"])));
     }
 
     private static async Task<object> Transfer(ServiceContext context, Player player, string token, string? amount)

@@ -6,8 +6,11 @@ internal static class DataFolder
     private const UnixFileMode OwnerFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder when missing and tightens the modes of what is already there.</summary>
-    public static string Prepare(string folder, string databaseFile)
+    /// <summary>
+    /// Creates the folder when missing and tightens the modes of what is already there; without a database file
+    /// (the data are in PostgreSQL) the folder holds the log only.
+    /// </summary>
+    public static string Prepare(string folder, string? databaseFile)
     {
         var full = Path.GetFullPath(folder);
         try
@@ -19,6 +22,10 @@ internal static class DataFolder
             }
             Directory.CreateDirectory(full, OwnerFolder);
             File.SetUnixFileMode(full, OwnerFolder);
+            if (databaseFile is null)
+            {
+                return full;
+            }
             // SQLite gives its -wal and -shm files the mode of the database file, so the file is made first.
             var database = Path.Combine(full, databaseFile);
             OwnerOnly(database);

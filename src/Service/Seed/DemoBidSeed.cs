@@ -31,8 +31,8 @@ internal static class DemoBidSeed
         // Stored in the order they were placed, so that bet ids grow with time as they do for live bets.
         foreach (var bid in past.OrderBy(b => b.Placed))
         {
-            Place(db, playerId, bid.Market, bid.Day, bid.Type, bid.Session, bid.Number, bid.Stake, bid.Placed);
-            db.Execute("UPDATE bids SET settled = 1, winning_paise = $win WHERE id = last_insert_rowid()", ("$win", bid.Won));
+            var id = Place(db, playerId, bid.Market, bid.Day, bid.Type, bid.Session, bid.Number, bid.Stake, bid.Placed);
+            db.Execute("UPDATE bids SET settled = 1, winning_paise = @win WHERE id = @id", ("@win", bid.Won), ("@id", id));
         }
         var now = clock.LocalNow;
         if (markets.FirstOrDefault(m => m.OpenAt(today) > now) is { } open)
@@ -56,7 +56,7 @@ internal static class DemoBidSeed
         };
     }
 
-    private static void Place(DbSession db, long playerId, Market market, DateOnly day, GameType type, int session,
+    private static long Place(DbSession db, long playerId, Market market, DateOnly day, GameType type, int session,
         long number, long stake, DateTime placed) =>
         Bids.Insert(db, new NewBid(playerId, market.Id, ServiceClock.DateKey(day), type.Code, session, number,
             type.Format(number), stake, ServiceClock.Stamp(placed)));

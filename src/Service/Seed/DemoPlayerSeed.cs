@@ -16,7 +16,7 @@ internal static class DemoPlayerSeed
     {
         var id = Players.Create(db, new NewPlayer(Mobile, "Demo Player", "demo.player@example.com",
             hasher.Hash(password), IsGuest: false, 0), clock.NowStamp);
-        db.Execute("UPDATE players SET promocode = 'DEMO100', friends = 3 WHERE id = $id", ("$id", id));
+        db.Execute("UPDATE players SET promocode = 'DEMO100', friends = 3 WHERE id = @id", ("@id", id));
         Players.SetBank(db, id, "123456789012", "DEMO0001234", "Demo Player", "Demo Bank");
         Players.SetUpi(db, id, "Demo Player", "demo.player@okdemo");
         var random = new Random(2024);
@@ -62,10 +62,10 @@ internal static class DemoPlayerSeed
     /// <summary>The newest winnings make up the unclear balance; older ones count as already moved on.</summary>
     private static long AssignUnclear(DbSession db, long id)
     {
-        db.Execute("UPDATE bids SET unclear_left_paise = 0 WHERE player_id = $id", ("$id", id));
+        db.Execute("UPDATE bids SET unclear_left_paise = 0 WHERE player_id = @id", ("@id", id));
         var remaining = UnclearTarget;
-        var won = db.Query("SELECT id, winning_paise FROM bids WHERE player_id = $id AND winning_paise > 0 ORDER BY id DESC",
-            r => (Id: r.GetInt64(0), Win: r.GetInt64(1)), ("$id", id));
+        var won = db.Query("SELECT id, winning_paise FROM bids WHERE player_id = @id AND winning_paise > 0 ORDER BY id DESC",
+            r => (Id: r.GetInt64(0), Win: r.GetInt64(1)), ("@id", id));
         foreach (var (bidId, win) in won)
         {
             var take = Math.Min(win, remaining);
@@ -73,7 +73,7 @@ internal static class DemoPlayerSeed
             {
                 break;
             }
-            db.Execute("UPDATE bids SET unclear_left_paise = $take WHERE id = $bid", ("$take", take), ("$bid", bidId));
+            db.Execute("UPDATE bids SET unclear_left_paise = @take WHERE id = @bid", ("@take", take), ("@bid", bidId));
             remaining -= take;
         }
         return UnclearTarget - remaining;

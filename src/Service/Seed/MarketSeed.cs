@@ -40,8 +40,8 @@ internal static class MarketSeed
         var id = 1;
         foreach (var (name, open, close) in Times(nowMinute))
         {
-            db.Execute("INSERT INTO markets (id, name, open_minute, close_minute) VALUES ($id, $name, $open, $close)",
-                ("$id", id++), ("$name", name), ("$open", open), ("$close", close));
+            db.Execute("INSERT INTO markets (id, name, open_minute, close_minute) VALUES (@id, @name, @open, @close)",
+                ("@id", id++), ("@name", name), ("@open", open), ("@close", close));
         }
     }
 }

@@ -21,7 +21,7 @@ internal static class Seeder
         Site.Save(db);
         foreach (var type in GameTypes.All)
         {
-            db.Execute("INSERT INTO game_types (code, name) VALUES ($code, $name)", ("$code", type.Code), ("$name", type.Name));
+            db.Execute("INSERT INTO game_types (code, name) VALUES (@code, @name)", ("@code", type.Code), ("@name", type.Name));
         }
         MarketSeed.Run(db, clock.LocalNow.Hour * 60 + clock.LocalNow.Minute);
         UpiSeed.Run(db, Site.PayeeName);

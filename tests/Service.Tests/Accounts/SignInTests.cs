@@ -3,9 +3,13 @@ using Service.Tests.Support;
 namespace Service.Tests.Accounts;
 
 /// <summary>Password login, guest login and password change.</summary>
-public sealed class SignInTests
+public abstract class SignInTests(StoreFixture stores)
 {
-    [Theory]
+    public sealed class OnSqlite(SqliteFixture stores) : SignInTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : SignInTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreTheory]
     [InlineData(TestService.DemoMobile, "demo1235")]
     [InlineData(TestService.DemoMobile, "")]
     [InlineData(TestService.DemoMobile, "DEMO1234")]
@@ -14,17 +18,17 @@ public sealed class SignInTests
     [InlineData("", "")]
     public async Task Wrong_credentials_are_refused_without_a_token(string mobile, string password)
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var reply = TestService.Refused(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", password)));
 
         Assert.Equal("", reply.GetProperty("vertoken").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Every_guest_login_creates_a_fresh_account_with_the_starting_balance()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var first = await service.GuestAsync();
         var second = await service.GuestAsync();
@@ -37,32 +41,37 @@ public sealed class SignInTests
         Assert.Equal(new Balances(1000, 0, 0), await service.BalancesAsync(second));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Password_change_needs_the_old_password_and_signs_out_the_other_sessions()
     {
-        await using var service = await TestService.StartAsync();
-        var current = await service.SignInDemoAsync();
-        var elsewhere = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var (_, mobile) = await service.NewPlayerAsync();
+        var current = await SignInAsync(service, mobile, TestService.PlayerPassword);
+        var elsewhere = await SignInAsync(service, mobile, TestService.PlayerPassword);
 
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", "not-it"), ("NewPass", "fresh-pass")));
-        TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", TestService.DemoPassword), ("NewPass", "abc")));
-        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", TestService.DemoMobile), ("password", TestService.DemoPassword)));
+        TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", TestService.PlayerPassword), ("NewPass", "abc")));
+        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)));
 
         TestService.Accepted(await service.FirstAsync("passwrodch.php", ("verToken", current),
-            ("oldPass", TestService.DemoPassword), ("NewPass", "fresh-pass")));
+            ("oldPass", TestService.PlayerPassword), ("NewPass", "fresh-pass")));
 
         TestService.Accepted(await service.FirstAsync("validatetoken.php", ("token", current)));
         TestService.Refused(await service.FirstAsync("validatetoken.php", ("token", elsewhere)));
-        TestService.Refused(await service.FirstAsync("loginpass.php", ("tokenver", TestService.DemoMobile), ("password", TestService.DemoPassword)));
-        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", TestService.DemoMobile), ("password", "fresh-pass")));
+        TestService.Refused(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)));
+        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", "fresh-pass")));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_guest_has_no_password_to_change()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var guest = await service.GuestAsync();
 
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", guest), ("oldPass", ""), ("NewPass", "fresh-pass")));
     }
+
+    private static async Task<string> SignInAsync(TestService service, string mobile, string password) =>
+        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", password)))
+            .GetProperty("vertoken").GetString()!;
 }

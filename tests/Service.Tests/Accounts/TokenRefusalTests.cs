@@ -4,8 +4,12 @@ using Service.Tests.Support;
 namespace Service.Tests.Accounts;
 
 /// <summary>Every endpoint that takes a session token refuses a missing, unknown or expired one and changes nothing.</summary>
-public sealed class TokenRefusalTests
+public abstract class TokenRefusalTests(StoreFixture stores)
 {
+    public sealed class OnSqlite(SqliteFixture stores) : TokenRefusalTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : TokenRefusalTests(stores), IClassFixture<PostgresFixture>;
+
     /// <summary>Path, the token's field name, the other fields (a valid request apart from the token).</summary>
     public static TheoryData<string, string, string[]> TokenEndpoints => new()
     {
@@ -27,11 +31,11 @@ public sealed class TokenRefusalTests
         { "UnclearHistroy.php", "verToken", ["market", "6"] },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(TokenEndpoints))]
     public async Task Missing_unknown_and_expired_tokens_are_refused_without_any_change(string path, string tokenField, string[] rest)
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var demo = await service.SignInDemoAsync();
         var before = await SnapshotAsync(service, demo);
         var expired = await service.SignInDemoAsync();
@@ -55,10 +59,10 @@ public sealed class TokenRefusalTests
         Assert.Equal(before, await SnapshotAsync(service, fresh));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Each_sign_in_gets_its_own_token_and_a_token_only_reaches_its_own_player()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var first = await service.SignInDemoAsync();
         var second = await service.SignInDemoAsync();
         var guest = await service.GuestAsync();
@@ -72,10 +76,10 @@ public sealed class TokenRefusalTests
         Assert.StartsWith("Guest", profile.GetProperty("name").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_token_stops_working_after_its_lifetime_even_when_used_meanwhile()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var token = await service.SignInDemoAsync();
 
         service.Clock.Advance(TestService.TokenLifetime - TimeSpan.FromMinutes(1));

@@ -6,8 +6,12 @@ namespace Service.Tests.Betting;
 /// Bets at noon of the test day: markets 1 to 3 are closed, 4 (open 10:30, close 12:40) and 5 take close bets only,
 /// 6 (open 12:20), 7 (open 13:00, close 15:00) and 8 take both sessions.
 /// </summary>
-public sealed class BetPlacementTests
+public abstract class BetPlacementTests(StoreFixture stores)
 {
+    public sealed class OnSqlite(SqliteFixture stores) : BetPlacementTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : BetPlacementTests(stores), IClassFixture<PostgresFixture>;
+
     public static TheoryData<int, int, int, (long, long)[]> AcceptedBets => new()
     {
         { 7, 1, 1, [(10, 0), (10, 9)] },
@@ -32,12 +36,12 @@ public sealed class BetPlacementTests
         { 5, 3, 2, [(10, 560)] },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(AcceptedBets))]
     public async Task A_valid_slip_is_paid_and_recorded_line_by_line(int market, int code, int session, (long, long)[] lines)
     {
-        await using var service = await TestService.StartAsync();
-        var guest = await service.GuestAsync();
+        var service = await stores.SharedAsync();
+        var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
         var total = lines.Sum(l => l.Item1);
 
         var reply = TestService.Accepted(await service.BetAsync(guest, market, code, session, lines));
@@ -106,12 +110,12 @@ public sealed class BetPlacementTests
         { "7", "1", "1", "{\"bets\":[{\"value\":99999999999999999999,\"index\":7}]}", "10" },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(RefusedBets))]
     public async Task A_refused_bet_says_why_and_changes_nothing(string market, string code, string session, string slip, string amount)
     {
-        await using var service = await TestService.StartAsync();
-        var guest = await service.GuestAsync();
+        var service = await stores.SharedAsync();
+        var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
 
         TestService.Refused(await service.FirstAsync("betplace.php", ("verToken", guest), ("SelectBtn", slip),
             ("market", market), ("amount", amount), ("panna", code), ("opneclose", session)));
@@ -120,11 +124,11 @@ public sealed class BetPlacementTests
         Assert.Equal(0, await service.BidCountAsync(guest));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_slip_of_more_lines_than_any_game_produces_is_refused()
     {
-        await using var service = await TestService.StartAsync();
-        var guest = await service.GuestAsync();
+        var service = await stores.SharedAsync();
+        var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
         var lines = Enumerable.Range(0, 201).Select(i => (1L, (long)(i % 10))).ToArray();
 
         TestService.Refused(await service.BetAsync(guest, 7, 1, 1, lines));
@@ -132,11 +136,11 @@ public sealed class BetPlacementTests
         Assert.Equal(0, await service.BidCountAsync(guest));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_bet_is_paid_from_the_deposit_first_then_from_the_winnings_and_never_beyond()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         var start = await service.BalancesAsync(demo);
         Assert.Equal(new Balances(5000, 2500, 750), start);
 
@@ -151,10 +155,10 @@ public sealed class BetPlacementTests
         Assert.Equal(new Balances(0, 0, 750), await service.BalancesAsync(demo));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_session_closes_exactly_at_its_draw_time()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
 
         service.Clock.Advance(TimeSpan.FromMinutes(19) + TimeSpan.FromSeconds(59));
@@ -167,10 +171,10 @@ public sealed class BetPlacementTests
         Assert.Equal(980m, (await service.BalancesAsync(guest)).Deposit);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task An_open_result_declared_early_closes_the_open_session_at_once()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
 
         Assert.True(service.Admin.Declare(8, "open", 123, null).Ok);

@@ -1,14 +1,17 @@
 using System.Text.Json;
 using Service.Admin;
-using Service.Data;
 using Service.Domain;
 using Service.Tests.Support;
 
 namespace Service.Tests.Betting;
 
 /// <summary>Declaring results settles bets at the payout rates; winnings wait in the unclear balance.</summary>
-public sealed class SettlementTests
+public abstract class SettlementTests(StoreFixture stores)
 {
+    public sealed class OnSqlite(SqliteFixture stores) : SettlementTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : SettlementTests(stores), IClassFixture<PostgresFixture>;
+
     // Market 7 draws 123 (ank 6) and 457 (ank 6): jodi 66. Market 8 draws 444 (triple, ank 2) and 446 (double, ank 4).
     private static readonly (int Market, int Code, int Session, long Number, decimal Won)[] Bets =
     [
@@ -20,10 +23,10 @@ public sealed class SettlementTests
         (8, 5, 1, 444, 10000), (8, 9, 1, 444, 10000), (8, 4, 2, 446, 3000), (8, 6, 2, 446, 3000), (8, 11, 2, 118, 0),
     ];
 
-    [Fact]
+    [StoreFact]
     public async Task Each_payout_family_is_settled_when_the_draws_it_needs_are_declared()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
         foreach (var bet in Bets)
         {
@@ -48,10 +51,10 @@ public sealed class SettlementTests
         Assert.Equal("444-24-446", markets[7].GetProperty("result").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_unclear_list_holds_waiting_and_unmoved_winning_entries_of_its_market_only()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 1, (10, 6)));
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 1, (10, 5)));
@@ -69,14 +72,14 @@ public sealed class SettlementTests
         Assert.Equal([66L], list.EnumerateArray().Select(r => r.GetProperty("number").GetInt64()));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("50", 50, 700)]
     [InlineData("750", 750, 0)]
     [InlineData("120.5", 120.5, 629.5)]
     public async Task A_transfer_moves_unclear_money_into_the_winnings(string amount, decimal moved, decimal unclearLeft)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         var reply = TestService.Accepted(await service.FirstAsync("transferequest.php", ("verToken", demo), ("amount", amount)));
 
@@ -86,7 +89,7 @@ public sealed class SettlementTests
         Assert.Equal(new Balances(5000, 2500 + moved, unclearLeft), await service.BalancesAsync(demo));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("49.99")]
     [InlineData("750.01")]
     [InlineData("0")]
@@ -96,18 +99,18 @@ public sealed class SettlementTests
     [InlineData("")]
     public async Task A_refused_transfer_leaves_both_balances(string amount)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         TestService.Refused(await service.FirstAsync("transferequest.php", ("verToken", demo), ("amount", amount)));
 
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Results_are_declared_once_and_in_order()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var admin = service.Admin;
 
         Assert.False(admin.Declare(7, "close", 457, null).Ok);
@@ -121,10 +124,10 @@ public sealed class SettlementTests
         Assert.Equal("123-6*-***", markets[6].GetProperty("result").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_demo_draw_declares_every_session_whose_time_has_passed_and_settles_it()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
         foreach (var digit in Enumerable.Range(0, 10))
         {
@@ -132,7 +135,7 @@ public sealed class SettlementTests
         }
 
         service.Clock.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
-        await using (var store = new Store(new Database(service.Folder)))
+        await using (var store = service.Store.Open())
         {
             await new AutoDraw(store, new ServiceClock(service.Clock)).RunOnceAsync();
         }

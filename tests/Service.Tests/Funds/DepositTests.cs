@@ -1,17 +1,20 @@
 using System.Net;
-using System.Text.RegularExpressions;
 using Service.Tests.Support;
 
 namespace Service.Tests.Funds;
 
 /// <summary>Manual deposits wait for the operator; the simulated payment page credits at once, exactly once.</summary>
-public sealed partial class DepositTests
+public abstract class DepositTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : DepositTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : DepositTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task A_manual_request_is_credited_only_when_approved()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "1500"), ("Trastiposn", "UTR111111111")));
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "200.5"), ("Trastiposn", "UTR222222222")));
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
@@ -29,7 +32,7 @@ public sealed partial class DepositTests
             rows.EnumerateArray().Take(2).Select(r => (r.GetProperty("Amount").GetDecimal(), r.GetProperty("passyafall").GetInt32())));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("99", "UTR333333333")]
     [InlineData("abc", "UTR333333333")]
     [InlineData("-500", "UTR333333333")]
@@ -38,8 +41,8 @@ public sealed partial class DepositTests
     [InlineData("500", "")]
     public async Task A_refused_manual_request_records_nothing(string amount, string transaction)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         var before = service.Admin.Pending().Deposits.Count;
 
         TestService.Refused(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", amount), ("Trastiposn", transaction)));
@@ -47,12 +50,12 @@ public sealed partial class DepositTests
         Assert.Equal(before, service.Admin.Pending().Deposits.Count);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_transaction_id_is_accepted_once()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
-        var guest = await service.GuestAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
+        var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
 
         TestService.Accepted(await service.FirstAsync("depostierequest.php", ("verToken", demo), ("amount", "500"), ("Trastiposn", "UTR444444444")));
         // One bank transfer, whatever the letter case or the blanks around it.
@@ -63,19 +66,19 @@ public sealed partial class DepositTests
         Assert.Single(service.Admin.Pending().Deposits, d => d.Reference.Equals("UTR444444444", StringComparison.OrdinalIgnoreCase));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_payment_page_credits_the_deposit_once_when_confirmed()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         var page = await service.Http.GetStringAsync($"getway/index.php?amount=250&token={Uri.EscapeDataString(demo)}");
-        var intent = IntentField().Match(page).Groups[1].Value;
+        var intent = PaymentPage.Intent(page);
         Assert.Contains("₹250", page);
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
 
-        var done = await ConfirmAsync(service, intent);
-        var again = await ConfirmAsync(service, intent);
+        var done = await PaymentPage.ConfirmAsync(service, intent);
+        var again = await PaymentPage.ConfirmAsync(service, intent);
 
         Assert.Contains("Payment received", done);
         Assert.DoesNotContain("Payment received", again);
@@ -84,15 +87,15 @@ public sealed partial class DepositTests
         Assert.Equal((250m, 1), (newest.GetProperty("Amount").GetDecimal(), newest.GetProperty("passyafall").GetInt32()));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("250", "not-a-token")]
     [InlineData("abc", null)]
     [InlineData("10", null)]
     [InlineData("<script>", null)]
     public async Task The_payment_page_offers_no_payment_for_a_bad_amount_or_token(string amount, string? token)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         using var reply = await service.Http.GetAsync(
             $"getway/index.php?amount={Uri.EscapeDataString(amount)}&token={Uri.EscapeDataString(token ?? demo)}");
@@ -101,18 +104,8 @@ public sealed partial class DepositTests
         Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
         Assert.Contains("Payment not possible", page);
         Assert.DoesNotContain("<script>", page);
-        Assert.Empty(IntentField().Matches(page));
-        Assert.Contains("Payment not possible", await ConfirmAsync(service, "forged-intent"));
+        Assert.Empty(PaymentPage.Intents(page));
+        Assert.Contains("Payment not possible", await PaymentPage.ConfirmAsync(service, "forged-intent"));
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
     }
-
-    private static async Task<string> ConfirmAsync(TestService service, string intent)
-    {
-        using var content = new FormUrlEncodedContent([new("intent", intent)]);
-        using var reply = await service.Http.PostAsync("getway/index.php", content);
-        return await reply.Content.ReadAsStringAsync();
-    }
-
-    [GeneratedRegex("name=\"intent\" value=\"([0-9a-f]+)\"")]
-    private static partial Regex IntentField();
 }

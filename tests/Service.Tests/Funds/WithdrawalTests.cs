@@ -3,15 +3,19 @@ using Service.Tests.Support;
 namespace Service.Tests.Funds;
 
 /// <summary>Withdrawals take the winnings at once; the operator pays them or rejects them (a rejection refunds).</summary>
-public sealed class WithdrawalTests
+public abstract class WithdrawalTests(StoreFixture stores)
 {
-    [Theory]
+    public sealed class OnSqlite(SqliteFixture stores) : WithdrawalTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : WithdrawalTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreTheory]
     [InlineData("1", "UPI")]
     [InlineData("2", "Bank")]
     public async Task A_request_takes_the_amount_from_the_winnings_and_waits_for_the_operator(string type, string shown)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         var reply = TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", "600"), ("type", type)));
 
@@ -22,11 +26,11 @@ public sealed class WithdrawalTests
             newest.GetProperty("passyafall").GetInt32()));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Paying_keeps_the_money_out_and_rejecting_gives_it_back_once()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
         TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", "600"), ("type", "1")));
         TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", "700"), ("type", "2")));
         var pending = service.Admin.Pending().Withdrawals.OrderBy(w => w.Id).TakeLast(2).ToList();
@@ -42,7 +46,7 @@ public sealed class WithdrawalTests
         Assert.Equal((1, 600m), (rows[1].GetProperty("passyafall").GetInt32(), rows[1].GetProperty("paidamount").GetDecimal()));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("499", "1")]
     [InlineData("2500.01", "1")]
     [InlineData("-600", "1")]
@@ -52,19 +56,19 @@ public sealed class WithdrawalTests
     [InlineData("", "1")]
     public async Task A_refused_request_leaves_the_winnings(string amount, string type)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoLikePlayerAsync();
 
         TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", amount), ("type", type)));
 
         Assert.Equal(new Balances(5000, 2500, 750), await service.BalancesAsync(demo));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Without_payout_details_nothing_can_be_withdrawn_and_the_details_forms_check_their_fields()
     {
-        await using var service = await TestService.StartAsync();
-        var (guest, _) = service.NewPlayer(winnings: 950);
+        var service = await stores.SharedAsync();
+        var (guest, _) = await service.NewPlayerAsync(winnings: 950);
 
         TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "1")));
         TestService.Refused(await service.FirstAsync("withrequest.php", ("verToken", guest), ("WithAMount", "500"), ("type", "2")));
@@ -89,10 +93,10 @@ public sealed class WithdrawalTests
         Assert.Equal(450m, reply.GetProperty("winamount").GetDecimal());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_guest_cannot_withdraw_even_with_payout_details_and_winnings()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
         Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 2, (100, 1)));

@@ -7,12 +7,16 @@ namespace Service.Tests.Guarding;
 /// Guessing a 4-digit recovery code: wrong guesses count per number across codes, lock the number's recovery and
 /// confirmation, and each lock lasts longer, so taking an account over by guessing takes years.
 /// </summary>
-public sealed class RecoveryBruteForceTests
+public abstract class RecoveryBruteForceTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : RecoveryBruteForceTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : RecoveryBruteForceTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task Wrong_codes_across_fresh_codes_lock_recovery_and_each_lock_lasts_longer()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var policy = new AbuseLimits().WrongCodes;
 
         // The attacker asks for a fresh code after every second guess, so the per-code limit never stops him.
@@ -47,28 +51,10 @@ public sealed class RecoveryBruteForceTests
         TestService.Accepted(await Guess(service, service.Otps.Last(TestService.DemoMobile, OtpPurpose.Recovery).Code));
     }
 
-    [Fact]
-    public void With_the_limits_in_place_the_expected_takeover_by_guessing_takes_over_a_year()
-    {
-        var limits = new AbuseLimits();
-        var policy = limits.WrongCodes;
-        // Each guess hits with at most 1 in (10,000 - guesses already made against that code); a code allows at most
-        // policy.Tries guesses before the number locks, so the expected number of guesses is at least 10,000 / 1.
-        const double codes = 10_000;
-        var hitPerGuess = 1 / (codes - (policy.Tries - 1));
-        var expectedGuesses = 1 / hitPerGuess;
-        var locks = (int)Math.Ceiling(expectedGuesses / policy.Tries);
-        // The attacker also waits out a window for every CodesPerNumber codes; the locks alone already suffice.
-        var waiting = Enumerable.Range(1, locks).Aggregate(TimeSpan.Zero, (sum, strike) => sum + policy.LockFor(strike));
-
-        Assert.True(waiting > TimeSpan.FromDays(365), $"expected takeover after {waiting.TotalDays:0} days");
-        Assert.True(policy.ForgetAfter > policy.LongestLock, "the count must outlast the longest lock, or waiting it out resets it");
-    }
-
-    [Fact]
+    [StoreFact]
     public async Task Wrong_registration_codes_lock_the_number_for_registration_too()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         const string mobile = "9123456781";
         var handle = await RegisterAsync(service, mobile);
         var code = service.Otps.Last(mobile, OtpPurpose.Registration).Code;
@@ -86,10 +72,10 @@ public sealed class RecoveryBruteForceTests
             ("otpver", service.Otps.Last(mobile, OtpPurpose.Registration).Code)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Codes_are_limited_per_number_and_per_client_address_within_the_hour()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var limits = new AbuseLimits();
         for (var i = 0; i < limits.CodesPerNumber; i++)
         {

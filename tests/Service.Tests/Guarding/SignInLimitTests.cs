@@ -4,13 +4,17 @@ using Service.Tests.Support;
 namespace Service.Tests.Guarding;
 
 /// <summary>Password login and guest accounts are rate limited; refusals keep the reply shape the app reads.</summary>
-public sealed class SignInLimitTests
+public abstract class SignInLimitTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : SignInLimitTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : SignInLimitTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task Ten_wrong_passwords_lock_the_numbers_login_even_for_the_right_password()
     {
-        await using var service = await TestService.StartAsync();
-        var (_, other) = service.NewPlayer();
+        await using var service = await stores.OwnAsync();
+        var (_, other) = await service.NewPlayerAsync();
         for (var i = 0; i < 10; i++)
         {
             TestService.Refused(await Login(service, TestService.DemoMobile, "wrong-" + i));
@@ -25,10 +29,10 @@ public sealed class SignInLimitTests
         TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Logins_are_limited_per_number_and_per_client_address_with_a_message_the_app_shows()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         for (var i = 0; i < 20; i++)
         {
             TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
@@ -43,10 +47,10 @@ public sealed class SignInLimitTests
         AssertTooMany(await Login(service, "9000000099", "whatever"));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Guest_accounts_are_limited_per_client_address()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         for (var i = 0; i < 20; i++)
         {
             await service.GuestAsync();

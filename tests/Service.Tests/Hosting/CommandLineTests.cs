@@ -50,23 +50,14 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public async Task Admin_commands_work_on_the_data_folder_of_a_service()
     {
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
 
-        var pending = await RunAsync($"admin pending --data {folder}");
-        var declared = await RunAsync($"admin declare 7 open 123 --data {folder} --date 2026-03-10");
-        var again = await RunAsync($"admin declare 7 open 124 --data {folder} --date 2026-03-10");
-        var player = await RunAsync($"admin player {TestService.DemoMobile} --data {folder}");
+        await AdminCommands.AssertTheyWorkAsync(command => RunAsync($"{command} --data {folder}"));
         var nonsense = await RunAsync($"admin explode --data {folder}");
         var nowhere = await RunAsync($"admin pending --data {folder}-missing");
 
-        Assert.Equal(0, pending.Code);
-        Assert.Contains("Pending deposits (2)", pending.Output);
-        Assert.Equal(0, declared.Code);
-        Assert.Contains("123-6*-***", declared.Output);
-        Assert.NotEqual(0, again.Code);
-        Assert.Contains("deposit ₹5000, winnings ₹2500, unclear ₹750", player.Output);
         Assert.NotEqual(0, nonsense.Code);
         Assert.Contains("admin declare MARKET open|close PANNA", nonsense.Output);
         Assert.NotEqual(0, nowhere.Code);

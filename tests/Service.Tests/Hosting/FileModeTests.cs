@@ -1,8 +1,12 @@
+using Service.Data;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;
 
-/// <summary>The data folder and the database files are readable by their owner only, also when they existed before.</summary>
+/// <summary>
+/// The data folder and the database files are readable by their owner only, also when they existed before; the file is
+/// in WAL mode and synced fully.
+/// </summary>
 public sealed class FileModeTests
 {
     private const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -18,7 +22,7 @@ public sealed class FileModeTests
         var folder = Path.Combine(Path.GetTempPath(), "service-modes-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder, Folder | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
 
-        await using (var service = await TestService.StartAsync(folder))
+        await using (var service = await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
             await service.SignInDemoAsync();
             Assert.Equal(Folder, System.IO.File.GetUnixFileMode(folder));
@@ -29,10 +33,21 @@ public sealed class FileModeTests
         }
         System.IO.File.SetUnixFileMode(Path.Combine(folder, "service.db"), File | UnixFileMode.OtherRead);
 
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
             Assert.Equal(File, System.IO.File.GetUnixFileMode(Path.Combine(folder, "service.db")));
         }
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task The_database_is_in_wal_mode_and_every_connection_syncs_fully()
+    {
+        await using var service = await TestService.StartAsync();
+
+        using var db = new SqliteDatabase(service.Folder).Open();
+
+        Assert.Equal("wal", db.Scalar<string>("PRAGMA journal_mode;"));
+        Assert.Equal(2L, db.Scalar<long>("PRAGMA synchronous;"));
     }
 }

@@ -24,14 +24,14 @@ public sealed class MigrationTests
         TestService.Accepted(await service.BetAsync(demo, 7, 1, 1, (10, 3), (20, 4)));
         var before = await PagesAsync(service, demo);
         await service.StopAsync();
-        using (var db = new Database(service.Folder).Open())
+        using (var db = new SqliteDatabase(service.Folder).Open())
         {
             db.Execute(BackToLayout1);
             // The first layout let one transfer be queued twice in different letter cases.
             db.Execute("INSERT INTO deposits (player_id, amount_paise, method, reference, state, created_at) VALUES (1, 50000, 1, 'dupe12345', 0, '2026-03-10 11:00:00')");
             db.Execute("INSERT INTO deposits (player_id, amount_paise, method, reference, state, created_at) VALUES (1, 50000, 1, 'DUPE12345', 0, '2026-03-10 11:01:00')");
         }
-        new Database(service.Folder).ReleasePool();
+        new SqliteDatabase(service.Folder).ReleasePool();
 
         await service.StartAgainAsync();
 

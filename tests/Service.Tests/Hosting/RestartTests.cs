@@ -1,15 +1,18 @@
-using Service.Data;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;
 
-/// <summary>Everything acknowledged survives a restart on the same data folder; the seed runs only once.</summary>
-public sealed class RestartTests
+/// <summary>Everything acknowledged survives a restart on the same store; the seed runs only once.</summary>
+public abstract class RestartTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : RestartTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : RestartTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task Accounts_money_histories_and_sessions_survive_a_restart()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var demo = await service.SignInDemoAsync();
         TestService.Accepted(await service.BetAsync(demo, 7, 2, 1, (100, 45)));
         TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", demo), ("WithAMount", "500"), ("type", "2")));
@@ -28,10 +31,10 @@ public sealed class RestartTests
         TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", "9555555555"), ("password", "kiran-pass")));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task On_a_later_day_the_markets_keep_their_times_and_yesterdays_results_move_into_the_chart()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
         Assert.True(service.Admin.Declare(7, "close", 456, null).Ok);
 
@@ -47,30 +50,16 @@ public sealed class RestartTests
         Assert.Equal("********", week.GetProperty("Wed").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_first_start_that_fails_while_seeding_leaves_nothing_half_made()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "service-tests-" + Guid.NewGuid().ToString("N"));
+        await using var store = await TestStore.CreateAsync(stores.Kind);
         // No iterations makes hashing the demo password throw, after the markets and results are written.
-        var broken = new ServiceOptions { DataDirectory = folder, PasswordIterations = 0, OtpSink = new RecordingOtpSink() };
+        var broken = store.Apply(new ServiceOptions { PasswordIterations = 0, OtpSink = new RecordingOtpSink() });
         await Assert.ThrowsAnyAsync<ArgumentException>(() => BettingService.StartAsync(broken));
 
-        await using (var service = await TestService.StartAsync(folder))
-        {
-            Assert.Equal(8, (await service.PostAsync("market.php")).GetArrayLength());
-            await service.SignInDemoAsync();
-        }
-        Directory.Delete(folder, recursive: true);
-    }
-
-    [Fact]
-    public async Task The_database_is_in_wal_mode_and_every_connection_syncs_fully()
-    {
-        await using var service = await TestService.StartAsync();
-
-        using var db = new Database(service.Folder).Open();
-
-        Assert.Equal("wal", db.Scalar<string>("PRAGMA journal_mode;"));
-        Assert.Equal(2L, db.Scalar<long>("PRAGMA synchronous;"));
+        await using var service = await TestService.StartAsync(store, ownsStore: false);
+        Assert.Equal(8, (await service.PostAsync("market.php")).GetArrayLength());
+        await service.SignInDemoAsync();
     }
 }

@@ -12,7 +12,7 @@ public sealed class StartFailureTests : IDisposable
     [Fact]
     public async Task A_damaged_database_is_found_by_the_quick_check_and_refused()
     {
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
         DatabaseDamage.Apply(Path.Combine(folder, "service.db"));

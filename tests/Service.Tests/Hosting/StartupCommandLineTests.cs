@@ -16,6 +16,10 @@ public sealed class StartupCommandLineTests : IDisposable
         { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
         { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },
         { "--urls http://127.0.0.1:{busy} --data {folder}", "127.0.0.1:{busy}" },
+        { "--store postgres --data {folder}", "--store postgres needs --connection" },
+        { "--store mysql --data {folder}", "--store is sqlite or postgres" },
+        { "--connection Host=localhost --data {folder}", "--connection is for --store postgres" },
+        { "--store postgres --connection Host=localhost;Bogus=1 --data {folder}", "connection string cannot be read" },
     };
 
     [Theory]
@@ -41,7 +45,7 @@ public sealed class StartupCommandLineTests : IDisposable
     [Fact]
     public async Task A_damaged_database_stops_the_start_with_one_line_and_the_details_go_to_the_log()
     {
-        await using (await TestService.StartAsync(folder))
+        await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
         DatabaseDamage.Apply(Path.Combine(folder, "service.db"));

@@ -4,16 +4,20 @@ using Service.Tests.Support;
 namespace Service.Tests.Listings;
 
 /// <summary>The demo player's histories come 10 a page, newest first, with the page count the app pages by.</summary>
-public sealed class HistoryPagingTests
+public abstract class HistoryPagingTests(StoreFixture stores)
 {
-    [Theory]
+    public sealed class OnSqlite(SqliteFixture stores) : HistoryPagingTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : HistoryPagingTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreTheory]
     [InlineData("depostiehis.php", "Depositehistory", "Time")]
     [InlineData("withdrawlhis.php", "Depositehistory", "Time")]
     [InlineData("mybirds.php", "MarketdataHistroy", "time")]
     public async Task Pages_hold_ten_rows_newest_first_and_cover_every_record_once(string path, string rowsKey, string timeKey)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoTokenAsync();
 
         var first = await service.PostAsync(path, ("verToken", demo), ("page", "1"));
         var pagination = first.GetProperty("pagination");
@@ -37,11 +41,11 @@ public sealed class HistoryPagingTests
         Assert.All(rows, r => Assert.Equal(1, r.GetProperty("status").GetInt32()));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_demo_histories_show_every_state_and_won_bids()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoTokenAsync();
 
         var deposits = (await service.PostAsync("depostiehis.php", ("verToken", demo), ("page", "1"))).GetProperty("Depositehistory");
         var withdrawals = (await service.PostAsync("withdrawlhis.php", ("verToken", demo), ("page", "1"))).GetProperty("Depositehistory");
@@ -58,10 +62,10 @@ public sealed class HistoryPagingTests
         Assert.Contains(bids, b => b.GetProperty("opneclose").GetInt32() == 2);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task An_empty_history_has_one_empty_page()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var guest = await service.GuestAsync();
 
         var reply = await service.PostAsync("depostiehis.php", ("verToken", guest), ("page", "1"));
@@ -71,7 +75,7 @@ public sealed class HistoryPagingTests
         Assert.Equal(0, reply.GetProperty("pagination").GetProperty("total_records").GetInt32());
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("0")]
     [InlineData("-1")]
     [InlineData("abc")]
@@ -80,8 +84,8 @@ public sealed class HistoryPagingTests
     [InlineData("")]
     public async Task A_page_number_that_is_not_a_page_is_refused_with_no_rows(string page)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoTokenAsync();
 
         foreach (var (path, rowsKey) in new[] { ("depostiehis.php", "Depositehistory"), ("mybirds.php", "MarketdataHistroy") })
         {

@@ -5,12 +5,16 @@ using Service.Tests.Support;
 namespace Service.Tests.Listings;
 
 /// <summary>The market list around the current time, and the weekly result charts.</summary>
-public sealed class MarketAndChartTests
+public abstract class MarketAndChartTests(StoreFixture stores)
 {
-    [Fact]
+    public sealed class OnSqlite(SqliteFixture stores) : MarketAndChartTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : MarketAndChartTests(stores), IClassFixture<PostgresFixture>;
+
+    [StoreFact]
     public async Task Markets_at_first_start_are_closed_close_only_and_open_around_now()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var now = service.Clock.LocalNow;
 
         var markets = await service.PostAsync("market.php");
@@ -30,7 +34,7 @@ public sealed class MarketAndChartTests
         Assert.Equal("***-**-***", markets[7].GetProperty("result").GetString());
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData(0, 1)]
     [InlineData(23, 30)]
     [InlineData(6, 0)]
@@ -38,7 +42,7 @@ public sealed class MarketAndChartTests
     public async Task Markets_seeded_near_midnight_stay_within_the_day(int hour, int minute)
     {
         var clock = new TestClock(new DateTimeOffset(2026, 3, 10, hour, minute, 0, TimeSpan.Zero));
-        await using var service = await TestService.StartAsync(clock: clock);
+        await using var service = await stores.OwnAsync(clock);
 
         var markets = await service.PostAsync("market.php");
 
@@ -50,11 +54,11 @@ public sealed class MarketAndChartTests
         });
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_chart_holds_weeks_of_monday_to_sunday_with_consistent_day_texts()
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoTokenAsync();
 
         var chart = await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", "3"));
 
@@ -79,10 +83,10 @@ public sealed class MarketAndChartTests
         Assert.All(lastWeek.Skip(2), t => Assert.Equal("********", t));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_declared_result_appears_in_the_chart_half_by_half()
     {
-        await using var service = await TestService.StartAsync();
+        await using var service = await stores.OwnAsync();
         var demo = await service.SignInDemoAsync();
 
         Assert.True(service.Admin.Declare(7, "open", 370, null).Ok);
@@ -94,15 +98,15 @@ public sealed class MarketAndChartTests
         Assert.Equal("37000145", full.GetProperty("Tue").GetString());
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("0")]
     [InlineData("9")]
     [InlineData("abc")]
     [InlineData("")]
     public async Task A_chart_of_no_market_has_no_weeks(string market)
     {
-        await using var service = await TestService.StartAsync();
-        var demo = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var demo = await service.DemoTokenAsync();
 
         var chart = await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", market));
 

@@ -15,6 +15,7 @@ public sealed class LogTests
     [InlineData("{\"vertoken\":\"" + Token + "\",\"status\":1}")]
     [InlineData("intent=" + Token)]
     [InlineData("a token " + Token + " on its own")]
+    [InlineData("Host=db;Username=matka;Password=short-but-secret;Database=matka")]
     public void Tokens_are_scrubbed_under_any_name_and_on_their_own(string line)
     {
         var scrubbed = LogScrubber.Scrub(line);
@@ -28,7 +29,7 @@ public sealed class LogTests
     public async Task The_verbose_log_file_holds_the_requests_but_no_token_and_is_the_owners_only()
     {
         var folder = Path.Combine(Path.GetTempPath(), "service-log-" + Guid.NewGuid().ToString("N"));
-        await using (var service = await TestService.StartAsync(folder, verbose: true))
+        await using (var service = await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false, verbose: true))
         {
             var token = await service.SignInDemoAsync();
             await service.Http.GetStringAsync($"getway/index.php?amount=250&token={token}");

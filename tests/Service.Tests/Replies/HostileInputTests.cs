@@ -9,8 +9,12 @@ namespace Service.Tests.Replies;
 /// Missing fields, wrong types, oversized values, SQL and markup metacharacters and broken bodies: every endpoint
 /// answers with well-formed JSON that refuses, the service stays up, and not one row of the database changes.
 /// </summary>
-public sealed class HostileInputTests
+public abstract class HostileInputTests(StoreFixture stores)
 {
+    public sealed class OnSqlite(SqliteFixture stores) : HostileInputTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : HostileInputTests(stores), IClassFixture<PostgresFixture>;
+
     private const string Token = "<token>";
 
     /// <summary>Path, a request the endpoint would accept or refuse on its merits, and the fields to attack.</summary>
@@ -48,11 +52,11 @@ public sealed class HostileInputTests
         "\0", "\u0663", new string('9', 5000), "{\"bets\":[{\"value\":1e400,\"index\":5}]}",
     ];
 
-    [Fact]
+    [StoreFact]
     public async Task Each_attacked_field_is_refused_and_nothing_changes()
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoTokenAsync();
         var before = DatabaseSnapshot.Take(service);
 
         foreach (var (path, fields, attacked) in Endpoints)
@@ -83,11 +87,11 @@ public sealed class HostileInputTests
         { "application/x-www-form-urlencoded; charset=utf-32", "verToken=x" },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(BrokenBodies))]
     public async Task Broken_bodies_get_a_refusal_of_the_endpoints_own_shape(string contentType, string body)
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var before = DatabaseSnapshot.Take(service);
 
         foreach (var (path, _, _) in Endpoints)
@@ -104,14 +108,14 @@ public sealed class HostileInputTests
         Assert.Equal(8, (await service.PostAsync("market.php")).GetArrayLength());
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("application/x-www-form-urlencoded; charset=utf-7")]
     [InlineData("application/x-www-form-urlencoded; charset=UTF7")]
     [InlineData("application/x-www-form-urlencoded; charset=no-such-charset")]
     public async Task A_form_in_a_charset_the_service_does_not_read_is_unsupported_media_not_a_server_error(string contentType)
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoTokenAsync();
 
         using var content = new ByteArrayContent(Encoding.UTF8.GetBytes("verToken=" + token));
         content.Headers.TryAddWithoutValidation("Content-Type", contentType);
@@ -121,10 +125,10 @@ public sealed class HostileInputTests
         AssertRefusal("livewalletdata.php", contentType, JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Endpoints_without_input_ignore_whatever_is_sent()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         foreach (var path in new[] { "market.php", "GetUpi.php" })
         {

@@ -4,8 +4,12 @@ using Service.Tests.Support;
 namespace Service.Tests.Replies;
 
 /// <summary>Every endpoint answers with the top-level kind and the keys the app's records read, letter for letter.</summary>
-public sealed class ReplyShapeTests
+public abstract class ReplyShapeTests(StoreFixture stores)
 {
+    public sealed class OnSqlite(SqliteFixture stores) : ReplyShapeTests(stores), IClassFixture<SqliteFixture>;
+
+    public sealed class OnPostgres(PostgresFixture stores) : ReplyShapeTests(stores), IClassFixture<PostgresFixture>;
+
     public static TheoryData<string, string> SignedInArrayEndpoints => new()
     {
         { "validatetoken.php", Shapes.AllResonseData },
@@ -14,12 +18,12 @@ public sealed class ReplyShapeTests
         { "getpanna.php", Shapes.PananData },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(SignedInArrayEndpoints))]
     public async Task Token_endpoints_answer_arrays_of_their_record(string path, string shape)
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoTokenAsync();
         var field = path switch { "validatetoken.php" => "token", "getpanna.php" => "Token", _ => "verToken" };
 
         var reply = await service.PostAsync(path, (field, token));
@@ -28,10 +32,10 @@ public sealed class ReplyShapeTests
         Assert.Equal(1, reply[0].GetProperty("status").GetInt32());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Sign_in_replies_carry_the_full_profile_of_the_demo_player()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var reply = await service.PostAsync("loginpass.php", ("tokenver", TestService.DemoMobile), ("password", TestService.DemoPassword));
 
@@ -50,10 +54,10 @@ public sealed class ReplyShapeTests
         Assert.False(string.IsNullOrEmpty(profile.GetProperty("telegram").GetString()));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Market_list_is_an_array_in_id_order_from_one()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var reply = await service.PostAsync("market.php");
 
@@ -62,11 +66,11 @@ public sealed class ReplyShapeTests
         Assert.Equal(Enumerable.Range(1, ids.Count), ids);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Game_types_are_the_eighteen_codes_with_their_names()
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoTokenAsync();
 
         var reply = await service.PostAsync("getpanna.php", ("Token", token));
 
@@ -80,10 +84,10 @@ public sealed class ReplyShapeTests
             reply.EnumerateArray().Select(g => (g.GetProperty("id").GetInt32(), g.GetProperty("pannaname").GetString()!)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Admin_contact_is_one_object_with_text_fields_and_status_success()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var reply = await service.GetAsync("getwatapp.php");
 
@@ -92,10 +96,10 @@ public sealed class ReplyShapeTests
         Assert.Matches("^[0-9]{10,13}$", reply.GetProperty("data").GetProperty("whatsapp").GetString());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Upi_list_points_at_real_png_qr_codes_under_the_site_root()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var reply = await service.PostAsync("GetUpi.php");
 
@@ -111,11 +115,11 @@ public sealed class ReplyShapeTests
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Histories_are_objects_with_their_record_array_and_pagination()
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoTokenAsync();
 
         foreach (var path in new[] { "depostiehis.php", "withdrawlhis.php" })
         {
@@ -128,10 +132,10 @@ public sealed class ReplyShapeTests
         Shapes.AssertRecord(bids.GetProperty("pagination"), Shapes.Pagination);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Unclear_list_reads_both_as_wallet_data_and_as_bid_rows()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var token = await service.GuestAsync();
         TestService.Accepted(await service.BetAsync(token, 7, 1, 1, (10, 3)));
 
@@ -143,11 +147,11 @@ public sealed class ReplyShapeTests
         Assert.Equal(3, reply[0].GetProperty("number").GetInt32());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Form_replies_of_funds_and_details_are_arrays_of_change_records()
     {
-        await using var service = await TestService.StartAsync();
-        var token = await service.SignInDemoAsync();
+        var service = await stores.SharedAsync();
+        var token = await service.DemoLikePlayerAsync();
 
         var replies = new[]
         {
@@ -165,10 +169,10 @@ public sealed class ReplyShapeTests
         }
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Registration_and_recovery_answer_response_records()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
 
         var replies = new[]
         {
@@ -186,10 +190,10 @@ public sealed class ReplyShapeTests
         Assert.Equal(64, replies[0][0].GetProperty("TokenOpt").GetString()!.Length);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Replies_are_json_with_the_rupee_sign_written_as_itself()
     {
-        await using var service = await TestService.StartAsync();
+        var service = await stores.SharedAsync();
         var token = await service.GuestAsync();
 
         using var content = new FormUrlEncodedContent([new("verToken", token), new("amount", "10")]);

@@ -1,5 +1,4 @@
-using System.Text;
-using Service.Data;
+using System.Data.Common;
 
 namespace Service.Tests.Support;
 
@@ -14,21 +13,12 @@ internal static class DatabaseSnapshot
 
     public static string Take(TestService service)
     {
-        using var db = new Database(service.Folder).Open();
-        var text = new StringBuilder();
-        foreach (var table in Tables)
-        {
-            text.Append(table).Append(':');
-            foreach (var row in db.Query($"SELECT * FROM {table} ORDER BY rowid", Row))
-            {
-                text.Append(row).Append(';');
-            }
-            text.AppendLine();
-        }
-        return text.ToString();
+        using var db = service.Data.Read();
+        // Rows sorted as text, so that both stores give the same snapshot whatever order they return rows in.
+        return string.Join("\n", Tables.Select(table => table + ":" + string.Join(";", db.Query($"SELECT * FROM {table}", Row).Order(StringComparer.Ordinal))));
     }
 
-    private static string Row(Microsoft.Data.Sqlite.SqliteDataReader reader) =>
+    private static string Row(DbDataReader reader) =>
         string.Join(",", Enumerable.Range(0, reader.FieldCount).Select(i => reader.IsDBNull(i) ? "null"
             : reader.GetValue(i) is byte[] bytes ? Convert.ToHexString(bytes) : Convert.ToString(reader.GetValue(i))));
 }

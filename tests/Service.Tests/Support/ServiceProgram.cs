@@ -13,15 +13,24 @@ internal static class ServiceProgram
 
     public static string CommandLine(string arguments) => $"\"{Dll}\" {arguments}";
 
-    public static Process Start(string arguments) => Launch(new ProcessStartInfo(Dotnet, CommandLine(arguments)));
+    /// <summary>Started with <paramref name="environment"/> added to this process's environment.</summary>
+    public static Process Start(string arguments, params (string Name, string Value)[] environment)
+    {
+        var start = new ProcessStartInfo(Dotnet, CommandLine(arguments));
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+        return Launch(start);
+    }
 
     /// <summary>Started through bash with a lower open-file limit.</summary>
     public static Process StartWithFileLimit(int files, string arguments) =>
         Launch(new ProcessStartInfo("bash", ["-c", $"ulimit -n {files} && exec \"{Dotnet}\" {CommandLine(arguments)}"]));
 
-    public static async Task<(int Code, string Output, string Errors)> RunAsync(string arguments)
+    public static async Task<(int Code, string Output, string Errors)> RunAsync(string arguments, params (string Name, string Value)[] environment)
     {
-        using var process = Start(arguments);
+        using var process = Start(arguments, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));

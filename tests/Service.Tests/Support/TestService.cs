@@ -7,29 +7,40 @@ using Service.Domain;
 namespace Service.Tests.Support;
 
 /// <summary>
-/// A real service on a free loopback port with its own temporary data folder, a hand-moved clock and cheap password
-/// hashing; requests go over real HTTP exactly as the app sends them.
+/// A real service on a free loopback port with a store of its own (a SQLite file in a temporary folder or a fresh
+/// PostgreSQL database), a hand-moved clock and cheap password hashing; requests go over real HTTP exactly as the app
+/// sends them.
 /// </summary>
-internal sealed class TestService : IAsyncDisposable
+internal sealed partial class TestService : IAsyncDisposable
 {
     public const string DemoMobile = "9876543210";
     public const string DemoPassword = "demo1234";
+    public const string PlayerPassword = "pass1234";
 
-    private readonly bool ownsFolder;
+    private readonly bool ownsStore;
+    private readonly AbuseLimits limits;
+    private readonly bool autoDraw;
     private BettingService service;
     private HttpClient http;
+    private Store? data;
+    private string? demoToken;
 
-    private TestService(BettingService service, string folder, TestClock clock, RecordingOtpSink otps, bool ownsFolder)
+    private TestService(BettingService service, TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits,
+        bool autoDraw, bool ownsStore)
     {
         this.service = service;
-        this.ownsFolder = ownsFolder;
-        Folder = folder;
+        this.ownsStore = ownsStore;
+        this.limits = limits;
+        this.autoDraw = autoDraw;
+        Store = store;
         Clock = clock;
         Otps = otps;
         http = Client(service);
     }
 
-    public string Folder { get; }
+    public TestStore Store { get; }
+
+    public string Folder => Store.Folder;
 
     public TestClock Clock { get; }
 
@@ -41,153 +52,79 @@ internal sealed class TestService : IAsyncDisposable
 
     public static TimeSpan TokenLifetime => TimeSpan.FromHours(6);
 
-    public static async Task<TestService> StartAsync(string? folder = null, TestClock? clock = null, bool verbose = false)
+    /// <summary>The data as a second process sees them (admin commands, checks written straight into the database).</summary>
+    public Store Data => data ??= Store.Open();
+
+    public AdminOperations Admin => new(Data, new ServiceClock(Clock));
+
+    /// <summary>
+    /// Starts a service on <paramref name="store"/> (which it then owns), or on a new SQLite folder; with
+    /// <paramref name="autoDraw"/> it draws every due result by itself, looking ten times a second.
+    /// </summary>
+    public static async Task<TestService> StartAsync(TestStore? store = null, TestClock? clock = null, bool verbose = false,
+        AbuseLimits? limits = null, bool ownsStore = true, bool autoDraw = false)
     {
-        var owns = folder is null;
-        folder ??= Path.Combine(Path.GetTempPath(), "service-tests-" + Guid.NewGuid().ToString("N"));
+        store ??= TestStore.Sqlite();
         clock ??= new TestClock(TestClock.Noon);
+        limits ??= new AbuseLimits();
         var otps = new RecordingOtpSink();
-        var service = await BettingService.StartAsync(Options(folder, clock, otps) with { VerboseLogging = verbose });
-        return new TestService(service, folder, clock, otps, owns);
+        var service = await BettingService.StartAsync(Options(store, clock, otps, limits, autoDraw) with { VerboseLogging = verbose });
+        return new TestService(service, store, clock, otps, limits, autoDraw, ownsStore);
     }
 
-    /// <summary>Stops the service and starts it again on the same data folder, as after a crash or a reboot.</summary>
+    /// <summary>A second service on the same store and clock, as a second instance behind a load balancer.</summary>
+    public async Task<TestService> SecondInstanceAsync()
+    {
+        var service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits, autoDraw));
+        return new TestService(service, Store, Clock, Otps, limits, autoDraw, ownsStore: false);
+    }
+
+    /// <summary>Stops the service and starts it again on the same store, as after a crash or a reboot.</summary>
     public async Task RestartAsync()
     {
         await StopAsync();
         await StartAgainAsync();
     }
 
-    /// <summary>Stops the service, leaving its folder for the test to change before <see cref="StartAgainAsync"/>.</summary>
+    /// <summary>Stops the service, leaving its store for the test to change before <see cref="StartAgainAsync"/>.</summary>
     public async Task StopAsync()
     {
         http.Dispose();
         await service.DisposeAsync();
+        if (data is not null)
+        {
+            await data.DisposeAsync();
+            data = null;
+        }
     }
 
     public async Task StartAgainAsync()
     {
-        service = await BettingService.StartAsync(Options(Folder, Clock, Otps));
+        service = await BettingService.StartAsync(Options(Store, Clock, Otps, limits, autoDraw));
         http = Client(service);
-    }
-
-    public AdminOperations Admin => new(new Database(Folder), new ServiceClock(Clock));
-
-    public async Task<JsonElement> PostAsync(string path, params (string Name, string Value)[] fields)
-    {
-        using var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value)));
-        using var reply = await http.PostAsync(path, content);
-        return await ReadJsonAsync(reply);
-    }
-
-    public async Task<JsonElement> GetAsync(string path)
-    {
-        using var reply = await http.GetAsync(path);
-        return await ReadJsonAsync(reply);
-    }
-
-    /// <summary>The first record of an array reply.</summary>
-    public async Task<JsonElement> FirstAsync(string path, params (string Name, string Value)[] fields)
-    {
-        var reply = await PostAsync(path, fields);
-        Assert.Equal(JsonValueKind.Array, reply.ValueKind);
-        Assert.True(reply.GetArrayLength() > 0, $"{path} answered an empty array");
-        return reply[0];
-    }
-
-    public async Task<string> SignInDemoAsync() =>
-        Accepted(await FirstAsync("loginpass.php", ("tokenver", DemoMobile), ("password", DemoPassword))).GetProperty("vertoken").GetString()!;
-
-    /// <summary>
-    /// A registered player of its own, written straight into the database, signed in: tests that share one service
-    /// each work on their own player. Returns the session token and the mobile number (password "pass1234").
-    /// </summary>
-    public (string Token, string Mobile) NewPlayer(decimal deposit = 0, decimal winnings = 0, decimal unclear = 0, bool payout = false)
-    {
-        var mobile = "7" + Random.Shared.NextInt64(100_000_000, 999_999_999);
-        using var db = new Database(Folder).Open();
-        db.BeginImmediate();
-        var id = Players.Create(db, new NewPlayer(mobile, "Test Player", "", new PasswordHasher(1000, null!).Hash(PlayerPassword),
-            IsGuest: false, 0), "2026-03-10 12:00:00");
-        Players.SetBalances(db, id, (long)(deposit * 100), (long)(winnings * 100), (long)(unclear * 100));
-        if (payout)
-        {
-            Players.SetUpi(db, id, "Test Player", "test.player@okdemo");
-            Players.SetBank(db, id, "123456789012", "DEMO0001234", "Test Player", "Demo Bank");
-        }
-        var token = Sessions.Issue(db, id, new ServiceClock(Clock), TokenLifetime);
-        db.Commit();
-        return (token, mobile);
-    }
-
-    public const string PlayerPassword = "pass1234";
-
-    public async Task<string> GuestAsync()
-    {
-        var reply = await GetAsync("playasguestlogin.php");
-        return Accepted(reply[0]).GetProperty("vertoken").GetString()!;
-    }
-
-    /// <summary>Deposit, winnings and unclear balances as the lobby reads them.</summary>
-    public async Task<Balances> BalancesAsync(string token)
-    {
-        var wallet = Accepted(await FirstAsync("livewalletdata.php", ("verToken", token)));
-        return new Balances(wallet.GetProperty("wallet").GetDecimal(), wallet.GetProperty("WinAmount").GetDecimal(),
-            wallet.GetProperty("UnclearWallet").GetDecimal());
-    }
-
-    public async Task<int> BidCountAsync(string token)
-    {
-        var page = await PostAsync("mybirds.php", ("verToken", token), ("page", "1"));
-        return page.GetProperty("pagination").GetProperty("total_records").GetInt32();
-    }
-
-    public Task<JsonElement> BetAsync(string token, int market, int code, int session, params (long Value, long Index)[] lines) =>
-        FirstAsync("betplace.php", ("verToken", token), ("SelectBtn", Slip(lines)), ("market", market.ToString()),
-            ("amount", lines.Sum(l => l.Value).ToString()), ("panna", code.ToString()), ("opneclose", session.ToString()));
-
-    public static string Slip(params (long Value, long Index)[] lines) =>
-        "{\"bets\":[" + string.Join(",", lines.Select(l => $"{{\"value\":{l.Value},\"index\":{l.Index}}}")) + "]}";
-
-    public static JsonElement Accepted(JsonElement record)
-    {
-        Assert.True(record.GetProperty("status").GetInt32() == 1, "refused: " + record.GetProperty("message").GetString());
-        return record;
-    }
-
-    public static JsonElement Refused(JsonElement record)
-    {
-        Assert.NotEqual(1, record.GetProperty("status").GetInt32());
-        Assert.False(string.IsNullOrWhiteSpace(record.GetProperty("message").GetString()), "a refusal must say why");
-        return record;
     }
 
     public async ValueTask DisposeAsync()
     {
-        http.Dispose();
-        await service.DisposeAsync();
-        if (ownsFolder)
+        await StopAsync();
+        if (ownsStore)
         {
-            try
-            {
-                Directory.Delete(Folder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A temp folder left behind is harmless.
-            }
+            await Store.DisposeAsync();
         }
     }
 
-    private static ServiceOptions Options(string folder, TestClock clock, RecordingOtpSink otps) => new()
+    private static ServiceOptions Options(TestStore store, TestClock clock, RecordingOtpSink otps, AbuseLimits limits, bool autoDraw) =>
+        store.Apply(new()
     {
-        DataDirectory = folder,
+        DemoAutoDraw = autoDraw,
+        AutoDrawInterval = TimeSpan.FromMilliseconds(100),
         Urls = "http://127.0.0.1:0",
         PasswordIterations = 1000,
         TokenLifetime = TokenLifetime,
         OtpSink = otps,
         Clock = clock,
-    };
+        Limits = limits,
+    });
 
     private static HttpClient Client(BettingService service) => new() { BaseAddress = new Uri(service.SiteRoot, "api/") };
 

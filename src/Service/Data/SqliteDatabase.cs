@@ -3,13 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace Service.Data;
 
 /// <summary>The service's SQLite file and how every connection to it is opened.</summary>
-internal sealed class Database
+internal sealed class SqliteDatabase
 {
     public const string FileName = "service.db";
 
     private readonly string connectionString;
 
-    public Database(string dataDirectory)
+    public SqliteDatabase(string dataDirectory)
     {
         FilePath = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
         connectionString = new SqliteConnectionStringBuilder
@@ -27,7 +27,7 @@ internal sealed class Database
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        var session = new DbSession(connection);
+        var session = new DbSession(connection, StoreKind.Sqlite);
         // synchronous=FULL is per connection: an acknowledged money change must survive a power cut.
         session.Execute("PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON; PRAGMA busy_timeout=30000;");
         return session;

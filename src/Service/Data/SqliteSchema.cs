@@ -1,7 +1,7 @@
 namespace Service.Data;
 
 /// <summary>Creates the tables on first start and brings older files up to the current layout.</summary>
-internal static class Schema
+internal static class SqliteSchema
 {
     public const int Version = 2;
 
@@ -23,7 +23,7 @@ internal static class Schema
         {
             throw new InvalidOperationException($"The database has layout version {version}; this service knows {Version}.");
         }
-        db.BeginImmediate();
+        db.Begin();
         if (version == 0)
         {
             db.Execute(Tables);

@@ -1,0 +1,7 @@
+using Xunit.Sdk;
+
+namespace Service.Tests.Support;
+
+/// <summary>A theory of a test class that runs on a store; skipped on PostgreSQL when there is no server to test against.</summary>
+[XunitTestCaseDiscoverer("Service.Tests.Support.StoreTheoryDiscoverer", "Service.Tests")]
+public sealed class StoreTheoryAttribute : TheoryAttribute;
