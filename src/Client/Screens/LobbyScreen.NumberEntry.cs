@@ -76,6 +76,12 @@ public sealed partial class LobbyScreen
         // later otherwise, so Enter right after Generate finds its submit.
         void ShowFoot() => footer.Bar.SetActive(entry.EnterDigitActive.IsShown);
         entry.myButton.OnClick(ShowFoot);
+        // Numbers on show hand the keyboard back, as a phone's closes: the next Enter places the bet rather than
+        // generating again over rows the player may have removed.
+        entry.myButton.OnClick(() =>
+        {
+            if (entry.EnterDigitActive.IsShown) panel.Screen?.Host.Focus.Clear();
+        });
         entry.ArrangeForGameType = gameType =>
         {
             ShowFoot();

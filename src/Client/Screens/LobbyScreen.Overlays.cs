@@ -161,8 +161,8 @@ public sealed partial class LobbyScreen
         user.ErrorText = toast.Add(Ui.Text("ErrorText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true));
         var close = toast.Add(Ui.IconButton("errorHide", Icons.Close, Theme.OnPrimary, iconSide: 32));
         close.OnClick(user.errorHide);
-        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.SuccessText);
+        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.ShowsSuccess);
         // On the screen rather than on the panel, so the panel is in place before it first shows.
-        root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.SuccessText)));
+        root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.ShowsSuccess, user.ErrorText.Text)));
     }
 }

@@ -8,7 +8,7 @@ namespace Client.Screens;
 /// exclamation mark on red), the height its text needs, and a place that never covers the focused field: above the
 /// bottom navigation, or under the header while a field down there has the focus.
 /// </summary>
-internal sealed class MessageLook(View root, View toast, View mark, ImageView icon, Label text, Button close, Func<string> successText)
+internal sealed class MessageLook(View root, View toast, View mark, ImageView icon, Label text, Button close, Func<bool> showsSuccess)
 {
     private const float MarkSide = 48;
     private const float TextLeft = 88;
@@ -18,7 +18,7 @@ internal sealed class MessageLook(View root, View toast, View mark, ImageView ic
 
     public void Refresh()
     {
-        var good = text.Text.Length > 0 && text.Text == successText();
+        var good = showsSuccess();
         mark.Background = good ? Theme.Success : Theme.Danger;
         icon.Picture = good ? Icons.Check : Icons.Alert;
 

@@ -4,7 +4,7 @@ namespace Platform.Input;
 
 public sealed partial class InputRouter
 {
-    public void Character(char c) => Handle(() => host.Focus.Owner?.TypeCharacter(c));
+    public void Character(char c) => Handle(() => FocusInReach()?.TypeCharacter(c));
 
     public void KeyDown(Key key) => Handle(() => RouteKey(key));
 
@@ -14,7 +14,7 @@ public sealed partial class InputRouter
     /// </summary>
     public void Paste(string text) => Handle(() =>
     {
-        if (host.Focus.Owner is not { } field) return;
+        if (FocusInReach() is not { } field) return;
         // Fields are one line, and the font has no glyphs beyond the first plane.
         foreach (var c in text)
         {
@@ -24,7 +24,7 @@ public sealed partial class InputRouter
 
     private void RouteKey(Key key)
     {
-        if (host.Focus.Owner is { } field && EditField(field, key)) return;
+        if (FocusInReach() is { } field && EditField(field, key)) return;
         switch (key)
         {
             case Key.Back: if (!PressBackButton()) BackPressed = true; break;
@@ -69,14 +69,47 @@ public sealed partial class InputRouter
         return true;
     }
 
+    /// <summary>Tab: the next field a finger could reach (a list scrolls to bring it into sight); fields under a panel are passed over.</summary>
     private void MoveFocus(int step)
     {
         if (host.Screens.Current is not { } screen) return;
-        var fields = screen.Root.GetAll<InputField>().Where(f => f.Interactable).ToList();
+        var fields = screen.Root.GetAll<InputField>().Where(f => f.Interactable && f.IsVisible).ToList();
         if (fields.Count == 0) return;
         var index = host.Focus.Owner is { } owner ? fields.IndexOf(owner) : -1;
-        var next = index < 0 ? (step > 0 ? 0 : fields.Count - 1) : (index + step + fields.Count) % fields.Count;
-        fields[next].ActivateInputField();
+        var start = index < 0 ? (step > 0 ? 0 : fields.Count - 1) : (index + step + fields.Count) % fields.Count;
+        for (var tried = 0; tried < fields.Count; tried++)
+        {
+            var candidate = fields[(start + tried * step % fields.Count + fields.Count) % fields.Count];
+            if (!CanReach(candidate)) continue;
+            candidate.ActivateInputField();
+            return;
+        }
+    }
+
+    /// <summary>
+    /// The focused field while a finger could still reach it (a list scrolls to bring it into sight, as a phone does
+    /// for the field being typed in); a field under a panel or on a closed one loses the focus instead, so no key
+    /// ever reaches what the player cannot see.
+    /// </summary>
+    private InputField? FocusInReach()
+    {
+        if (host.Focus.Owner is not { } field) return null;
+        if (CanReach(field)) return field;
+        host.Focus.Clear();
+        return null;
+    }
+
+    private bool CanReach(View view)
+    {
+        try
+        {
+            TouchPoint.Find(host, view);
+            return true;
+        }
+        catch (UnreachableViewException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -86,7 +119,7 @@ public sealed partial class InputRouter
     /// </summary>
     private void PressMainButton()
     {
-        if (host.Focus.Owner is { IsVisible: true } focused)
+        if (FocusInReach() is { } focused)
         {
             Ancestors(focused).Select(v => v.MainButton).FirstOrDefault(b => b is not null)?.Press();
             return;

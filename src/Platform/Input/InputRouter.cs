@@ -77,7 +77,12 @@ public sealed partial class InputRouter(AppHost host)
         return Release(point, 1);
     }
 
-    internal void EndFrame() => BackPressed = false;
+    internal void EndFrame()
+    {
+        BackPressed = false;
+        // A field whose panel closed keeps no focus, so nothing typed later goes to it and its caret stops.
+        if (host.Focus.Owner is { IsVisible: false }) host.Focus.Clear();
+    }
 
     /// <summary>A tap in a field focuses it with the caret where the tap landed on the drawn text; a double tap selects a word.</summary>
     private void PlaceCaret(InputField field, Vector2 point, int clicks)

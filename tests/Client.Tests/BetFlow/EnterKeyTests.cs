@@ -36,11 +36,31 @@ public sealed class EnterKeyTests
         lobby.App.Host.Input.KeyDown(Key.Enter);
         Assert.True(lobby.App.Visible("EnterDigitActive"));
         Assert.Empty(lobby.Bets);
+        Assert.Null(lobby.App.Host.Focus.Owner); // the numbers are on show: the keyboard is handed back
 
-        lobby.App.Host.Focus.Clear(); // a click on the page takes the focus away
         lobby.App.Host.Input.KeyDown(Key.Enter);
         var bet = Assert.Single(lobby.Bets);
         Assert.Equal("80", bet.Field("amount"));
         Assert.Equal("6", bet.Field("panna"));
+    }
+
+    [Fact]
+    public void Enter_after_removing_a_chosen_number_sends_what_is_left_rather_than_generating_again()
+    {
+        var lobby = BetLobby.Open();
+        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
+        lobby.OpenMarket(1);
+        lobby.PickGame(6);
+        lobby.App.Type("inputField", "123");
+        lobby.App.Type("inputFieldPoint", "10");
+        lobby.App.Host.Input.KeyDown(Key.Enter);
+        lobby.App.Advance(1);
+
+        lobby.App.Tap("EnterDigitConatiner/0");
+        lobby.App.Advance(0.2);
+        lobby.App.Host.Input.KeyDown(Key.Enter);
+
+        var bet = Assert.Single(lobby.Bets);
+        Assert.Equal("70", bet.Field("amount"));
     }
 }

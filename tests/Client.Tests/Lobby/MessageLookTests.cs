@@ -25,6 +25,20 @@ public sealed class MessageLookTests
     }
 
     [Fact]
+    public void EachMessageKeepsItsOwnLookWhateverItsText()
+    {
+        var lobby = OpenLobby();
+        UserDataManager.ErrorView("Done", 3, success: true);
+        UserDataManager.ErrorView("Done", 1); // a refusal that happens to read like the earlier good news
+        lobby.App.Frame();
+        Assert.Equal(Theme.Danger, Mark(lobby));
+
+        UserDataManager.ErrorView("", 3, success: true); // an accepted bet whose reply carries no message
+        lobby.App.Frame();
+        Assert.Equal(Theme.Success, Mark(lobby));
+    }
+
+    [Fact]
     public void TheMessageMovesAwayFromAFocusedFieldItWouldCover()
     {
         var lobby = OpenLobby();

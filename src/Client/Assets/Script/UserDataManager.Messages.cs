@@ -14,12 +14,11 @@ public sealed partial class UserDataManager
     public static void ErrorView(string message, int delay, bool success)
     {
         if (Instance is not { IsLive: true } lobby) return;
-        if (success) lobby.SuccessText = message;
-        lobby.StartTask(lobby.ShowMessage(message, delay));
+        lobby.StartTask(lobby.ShowMessage(message, delay, success));
     }
 
-    /// <summary>The last text the message panel showed as good news; any other text on it reports a failure.</summary>
-    public string SuccessText { get; private set; } = "";
+    /// <summary>Whether the message on the panel is good news; it changes with the text, so each message keeps its own look.</summary>
+    public bool ShowsSuccess { get; private set; }
 
     /// <summary>Hides the message panel at once and clears its text.</summary>
     public void errorHide()
@@ -28,10 +27,11 @@ public sealed partial class UserDataManager
         ErrorText.Text = "";
     }
 
-    private IEnumerator<Wait?> ShowMessage(string message, int delay)
+    private IEnumerator<Wait?> ShowMessage(string message, int delay, bool success)
     {
         ErrorPanel.Show();
         ErrorText.Text = message;
+        ShowsSuccess = success;
         yield return Wait.Seconds(delay);
         ErrorPanel.Hide();
         ErrorText.Text = "";
