@@ -4,70 +4,76 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The fonts text is drawn with: each face rasterised at a few sizes, and the smallest atlas at least as large as
-/// the text on the canvas's pixels is picked, so glyphs are only ever scaled down a little and stay crisp.
+/// The fonts text is drawn with, rasterised at the pixel size each text is shown at, the first time a size is used:
+/// a glyph is copied to the window pixel for pixel, never scaled. Only the sizes the screens use are ever made.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly int[] AtlasSizes = [24, 36, 48, 64, 88, 120];
+    private readonly byte[]? regular;
+    private readonly byte[]? bold;
+    private readonly string? regularPath;
+    private readonly ILog log;
+    private readonly Dictionary<(int Pixels, bool Bold), Font> atlases = [];
+    private bool broken;
 
-    private readonly List<(int Size, Font Font)> regular;
-    private readonly List<(int Size, Font Font)> bold;
-
-    private FontSet(List<(int Size, Font Font)> regular, List<(int Size, Font Font)> bold, bool builtIn)
+    private FontSet(byte[]? regular, byte[]? bold, string? regularPath, ILog log)
     {
         this.regular = regular;
         this.bold = bold;
-        IsBuiltIn = builtIn;
+        this.regularPath = regularPath;
+        this.log = log;
     }
 
     /// <summary>raylib's own bitmap font is in use: no rupee sign, and bold is faked.</summary>
-    public bool IsBuiltIn { get; }
+    public bool IsBuiltIn => regular is null || broken;
 
     /// <summary>No bold face was found: bold runs are drawn twice, a hair apart.</summary>
-    public bool FakesBold => bold.Count == 0;
+    public bool FakesBold => bold is null || IsBuiltIn;
 
+    /// <summary>Sizes rasterised so far.</summary>
+    public int AtlasCount => atlases.Count;
+
+    /// <summary>Reads the font files; nothing is rasterised until text is drawn.</summary>
     public static FontSet Load(FontFiles files, ILog log)
     {
-        var regular = files.Regular is { } path ? LoadFace(path, log) : [];
-        if (regular.Count == 0)
-        {
-            if (files.Regular is not null) log.Write(LogLevel.Warning, "Font could not be loaded; using the built-in font: " + files.Regular);
-            return new FontSet([(10, Raylib.GetFontDefault())], [], builtIn: true);
-        }
-        if (!HasGlyph(regular[0].Font, Glyphs.Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
-        var bold = files.Bold is { } boldPath ? LoadFace(boldPath, log) : [];
-        log.Write(LogLevel.Info, "Font: " + files.Regular + (bold.Count > 0 ? ", bold: " + files.Bold : ", bold faked"));
-        return new FontSet(regular, bold, builtIn: false);
+        var regular = Read(files.Regular, log);
+        var bold = regular is null ? null : Read(files.Bold, log);
+        if (regular is not null)
+            log.Write(LogLevel.Info, "Font: " + files.Regular + (bold is not null ? ", bold: " + files.Bold : ", bold faked"));
+        return new FontSet(regular, bold, files.Regular, log);
     }
 
-    /// <summary>The atlas for text <paramref name="pixelSize"/> pixels high.</summary>
-    public Font Pick(float pixelSize, bool wantBold)
+    /// <summary>The font for text <paramref name="pixels"/> pixels high, rasterised now if this is its first use.</summary>
+    public Font Get(int pixels, bool wantBold)
     {
-        var faces = wantBold && bold.Count > 0 ? bold : regular;
-        foreach (var (size, font) in faces)
+        if (IsBuiltIn) return Raylib.GetFontDefault();
+        var key = (pixels, wantBold && bold is not null);
+        if (atlases.TryGetValue(key, out var font)) return font;
+        font = Raylib.LoadFontFromMemory(".ttf", key.Item2 ? bold! : regular!, pixels, Glyphs.Codepoints, Glyphs.Codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
         {
-            if (size >= pixelSize) return font;
+            log.Write(LogLevel.Warning, "Font could not be rasterised; using the built-in font: " + regularPath);
+            broken = true;
+            return Raylib.GetFontDefault();
         }
-        return faces[^1].Font;
+        if (atlases.Count == 0 && !HasGlyph(font, Glyphs.Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + regularPath);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        atlases[key] = font;
+        return font;
     }
 
-    private static List<(int Size, Font Font)> LoadFace(string path, ILog log)
+    private static byte[]? Read(string? path, ILog log)
     {
-        var faces = new List<(int Size, Font Font)>();
-        foreach (var size in AtlasSizes)
+        if (path is null) return null;
+        try
         {
-            var font = Raylib.LoadFontEx(path, size, Glyphs.Codepoints, Glyphs.Codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
-            {
-                log.Write(LogLevel.Warning, "Font could not be rasterised: " + path);
-                foreach (var (_, loaded) in faces) Raylib.UnloadFont(loaded);
-                return [];
-            }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            faces.Add((size, font));
+            return File.ReadAllBytes(path);
         }
-        return faces;
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Write(LogLevel.Warning, $"Font could not be read ({error.Message}); using the built-in font: {path}");
+            return null;
+        }
     }
 
     private static unsafe bool HasGlyph(Font font, int codepoint)
@@ -81,9 +87,7 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (IsBuiltIn) return; // raylib owns its built-in font
-        foreach (var (_, font) in regular.Concat(bold)) Raylib.UnloadFont(font);
-        regular.Clear();
-        bold.Clear();
+        foreach (var font in atlases.Values) Raylib.UnloadFont(font);
+        atlases.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using Desktop.Rendering;
+using Platform.Hosting;
 using Platform.Views;
 using Raylib_cs;
 
@@ -6,37 +7,129 @@ namespace Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
+    // Released textures are looked for this often, not every frame.
+    private const double SweepInterval = 5;
+    private double lastSweep;
+
     /// <summary>Saves the canvas (720 × 1280, not the letterboxed window) as a PNG, drawn afresh if anything changed.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     /// <exception cref="ArgumentException">The path does not end in ".png".</exception>
     public void SaveScreenshot(string pngPath)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        var path = PngPath(pngPath);
         host.ResolveLayout();
-        var state = CurrentState();
-        if (policy.NeedsDraw(ChangeTracker.Version, state)) Render(state, ChangeTracker.Version);
-        canvas.SavePng(pngPath);
+        PaintChanges();
+        var size = AppHost.CanvasSize;
+        var canvas = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
+        try
+        {
+            // Drawn again at one pixel per unit, so the file is as sharp as the window, whatever its size.
+            frame.PaintWhole(canvas, 1, drawList, surface, style.Canvas);
+            Export(FrameTexture.Capture(canvas), path);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(canvas);
+            surface.Scale = frame.Scale;
+        }
     }
 
-    private void Render(FrameState state, long version)
+    /// <summary>Saves what the window shows, bars included, as a PNG.</summary>
+    /// <exception cref="IOException">The file could not be written.</exception>
+    public void SaveWindowScreenshot(string pngPath)
     {
-        canvas.Render(style.Canvas, () =>
-        {
-            if (host.Screens.Current is { } screen) renderer.Draw(screen.Root, state);
-        });
-        policy.Drawn(version, state);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var path = PngPath(pngPath);
+        host.ResolveLayout();
+        PaintChanges();
+        Raylib.BeginDrawing();
+        frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        FramesPresented++;
+        Export(image, path);
+    }
 
-        livePictures.Clear();
-        if (host.Screens.Current is { } current) PictureCollector.Collect(current.Root, livePictures);
-        textures.Sweep(livePictures);
+    /// <summary>Records the tree when anything it depends on changed and paints what differs; true when anything was painted.</summary>
+    private bool PaintChanges()
+    {
+        if (frame.Fit(CurrentLetterbox())) paintAll = true;
+        textures.UploadPrepared(uploaded);
+        var state = CurrentState();
+        var version = ChangeTracker.Version;
+        if (!paintAll && uploaded.Count == 0 && !policy.NeedsDraw(version, state)) return false;
+
+        drawList.BeginFrame();
+        if (host.Screens.Current is { } screen) renderer.Draw(screen.Root, state);
+        policy.Drawn(version, state);
+        damage.Clear();
+        if (paintAll) damage.Add(new RectF(0, 0, AppHost.CanvasSize.X, AppHost.CanvasSize.Y));
+        else
+        {
+            damageFinder.Compare(drawList, damage);
+            DamageUploaded();
+        }
+        paintAll = false;
+        uploaded.Clear();
+        if (damage.IsEmpty) return false;
+
+        surface.Now = state.Now;
+        frame.Paint(drawList, damage, surface, style.Canvas);
+        if (state.Now - lastSweep > SweepInterval)
+        {
+            textures.Sweep(state.Now);
+            lastSweep = state.Now;
+        }
+        return true;
+    }
+
+    /// <summary>Pictures whose textures arrived are painted where they are drawn.</summary>
+    private void DamageUploaded()
+    {
+        if (uploaded.Count == 0) return;
+        foreach (ref readonly var command in drawList.Commands)
+        {
+            if (command.Picture is { } picture && uploaded.Contains(picture)) damage.Add(command.Bounds);
+        }
+    }
+
+    private void Present()
+    {
+        Raylib.BeginDrawing();
+        frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing(); // paces to the frame rate and polls input
+        FramesPresented++;
     }
 
     private FrameState CurrentState() => new(
         host.Clock.Seconds,
-        host.Focus.Owner,
+        // A field whose panel was closed keeps the focus, but nobody sees its caret blink.
+        host.Focus.Owner is { IsVisible: true } field ? field : null,
         Raylib.IsCursorOnScreen() ? host.Input.Hovered : null,
         pointerHeld ? pressedView : null);
 
-    private Letterbox CurrentLetterbox() =>
-        Letterbox.Fit(Platform.Hosting.AppHost.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private static Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(AppHost.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static string PngPath(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new ArgumentException("A screenshot is saved as a .png file.", nameof(path));
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        return path;
+    }
+
+    private static void Export(Image image, string path)
+    {
+        try
+        {
+            if (!Raylib.ExportImage(image, path)) throw new IOException("The screenshot could not be written: " + path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -7,27 +7,31 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The app in a desktop window: raylib input handed to the host as touch and keys, one host frame per loop, and the
-/// view tree drawn onto a 720 × 1280 canvas shown letterboxed. It draws only when something visible changed and
-/// sleeps between polls while nothing can change by itself, so an idle window costs next to nothing.
+/// view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what changed
+/// and shows the texture only then, or when the window system lost the window's picture; between changes the loop
+/// sleeps, so an idle window costs next to nothing.
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
 {
     // While idle the loop polls this often: quick enough for the caret and the first touch, cheap enough to vanish in top.
     private static readonly TimeSpan IdlePoll = TimeSpan.FromMilliseconds(50);
-    // Without a compositor a covered window loses its picture; showing the canvas again now and then restores it.
-    private const double RefreshInterval = 1.0;
 
     private readonly AppHost host;
     private readonly RenderStyle style;
     private readonly FontSet fonts;
     private readonly TextureCache textures;
-    private readonly CanvasTarget canvas;
+    private readonly FrameTexture frame;
+    private readonly DrawList drawList;
+    private readonly RaylibSurface surface;
     private readonly TreeRenderer renderer;
+    private readonly DamageFinder damageFinder = new();
+    private readonly DirtyRegion damage = new();
     private readonly RedrawPolicy policy = new();
-    private readonly HashSet<Picture> livePictures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Picture> uploaded = [];
+    private readonly ExposeWatch exposure;
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
-    private double lastPresent = double.NegativeInfinity;
+    private bool paintAll = true;
     private bool disposed;
 
     public DesktopWindow(AppHost host, WindowOptions options)
@@ -46,8 +50,11 @@ public sealed partial class DesktopWindow : IDisposable
 
         fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
         textures = new TextureCache(host.Log);
-        canvas = new CanvasTarget(AppHost.CanvasSize, options.PixelScale);
-        renderer = new TreeRenderer(new RaylibSurface(fonts, host.TextMetrics, textures, canvas.PixelScale, style.Placeholder), style);
+        frame = new FrameTexture();
+        drawList = new DrawList(host.TextMetrics);
+        surface = new RaylibSurface(fonts, host.TextMetrics, textures, style.Placeholder);
+        renderer = new TreeRenderer(drawList, style, host.Text);
+        exposure = ExposeWatch.Open(host.Log);
         lastFrameTime = host.Clock.Seconds;
         Raylib.PollInputEvents();
     }
@@ -55,13 +62,19 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>The window was closed, or the app asked to quit.</summary>
     public bool ShouldClose => disposed || host.QuitRequested || Raylib.WindowShouldClose();
 
+    /// <summary>How many frames were shown so far; a frame with nothing new shows nothing.</summary>
+    public long FramesPresented { get; private set; }
+
     /// <summary>Runs frames until the window closes or the app quits.</summary>
     public void Run()
     {
         while (!ShouldClose) RunFrame();
     }
 
-    /// <summary>One turn of the loop: input to the host, a host frame with the real time step, then drawing or sleeping.</summary>
+    /// <summary>
+    /// One turn of the loop: input to the host, a host frame with the real time step, then painting what changed and
+    /// showing it, or sleeping.
+    /// </summary>
     public void RunFrame()
     {
         if (disposed) return;
@@ -71,30 +84,28 @@ public sealed partial class DesktopWindow : IDisposable
         if (FeedInput()) policy.Activity(now);
         host.Frame(deltaTime);
 
-        var state = CurrentState();
-        var version = ChangeTracker.Version;
-        var redraw = policy.NeedsDraw(version, state);
-        if (redraw || Raylib.IsWindowResized() || now - lastPresent >= RefreshInterval)
+        var painted = PaintChanges();
+        if (painted || exposure.TakeLost() || Raylib.IsWindowResized())
         {
-            Raylib.BeginDrawing();
-            if (redraw) Render(state, version);
-            canvas.Present(CurrentLetterbox(), style.Letterbox);
-            Raylib.EndDrawing(); // paces to the frame rate and polls input
-            lastPresent = now;
+            Present();
             return;
         }
-        var busy = host.Scheduler.HasWork || host.Http.HasInFlight || pointerHeld || policy.IsBusy(now, false);
+        var busy = host.Scheduler.HasWork || host.Http.HasInFlight || pointerHeld || textures.HasPending || policy.IsBusy(now, false);
         Thread.Sleep(busy ? busyPoll : IdlePoll);
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>
+    public void Invalidate() => paintAll = true;
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        exposure.Dispose();
         textures.Dispose();
         fonts.Dispose();
-        canvas.Dispose();
+        frame.Dispose();
         Raylib.CloseWindow();
     }
 }

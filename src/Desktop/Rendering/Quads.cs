@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The quads the canvas shader turns into smooth shapes and pictures, emitted straight into raylib's batch. Positions
+/// are canvas units under the canvas camera; what the shader reads is in pixels of the target being painted.
+/// </summary>
+internal static class Quads
+{
+    // Quarter quads in the order raylib's culling keeps for the upper-right and lower-left quarters; the other two
+    // are mirrored, so they go round the other way.
+    private static readonly Vector2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly Vector2[] Quarters = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
+
+    /// <summary>
+    /// A box with rounded corners, filled or (with <paramref name="stroke"/> above 0) outlined inside its edge,
+    /// turned counter-clockwise by <paramref name="degrees"/> about its centre.
+    /// </summary>
+    public static void RoundedBox(Vector2 centre, Vector2 half, float radius, float stroke, float degrees, Raylib_cs.Color color, float scale)
+    {
+        if (half.X <= 0 || half.Y <= 0) return;
+        radius = Math.Clamp(radius, 0, Math.Min(half.X, half.Y));
+        var fringe = 1 / scale;
+        var reach = half + new Vector2(fringe);
+        var turn = Turn(degrees);
+        Rlgl.CheckRenderBatchLimit(16);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var quarter in Quarters)
+        {
+            var mirrored = quarter.X * quarter.Y < 0;
+            for (var k = 0; k < 4; k++)
+            {
+                var corner = Corners[mirrored ? 3 - k : k] * reach;
+                var distance = (corner - (half - new Vector2(radius))) * scale;
+                Rlgl.Normal3f(radius * scale, stroke * scale, -1);
+                Rlgl.TexCoord2f(distance.X, distance.Y);
+                var point = centre + Vector2.Transform(corner * quarter, turn);
+                Rlgl.Vertex2f(point.X, point.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A texture of premultiplied pixels stretched over the box, tinted, turned about the box's centre.</summary>
+    public static void Picture(Texture2D texture, Vector2 centre, Vector2 half, float degrees, Raylib_cs.Color tint)
+    {
+        var turn = Turn(degrees);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        foreach (var corner in Corners)
+        {
+            Rlgl.Normal3f(1, 0, 1);
+            Rlgl.TexCoord2f(corner.X, corner.Y);
+            var point = centre + Vector2.Transform((corner * 2 - Vector2.One) * half, turn);
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Views turn counter-clockwise as seen; with y pointing down that is a negative angle.</summary>
+    private static Matrix3x2 Turn(float degrees) => degrees == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(-degrees * MathF.PI / 180);
+}
