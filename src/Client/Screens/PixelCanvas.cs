@@ -40,7 +40,22 @@ public sealed class PixelCanvas(int width, int height)
         }
     }
 
-    public Picture ToPicture()
+    /// <summary>
+    /// A picture <paramref name="paint"/> paints on a fresh canvas, on the background painter: building a screen
+    /// takes its pictures at once and never waits for their pixels.
+    /// </summary>
+    public static Picture Paint(int width, int height, Action<PixelCanvas> paint) => Picture.Painted(width, height, () =>
+    {
+        var canvas = new PixelCanvas(width, height);
+        paint(canvas);
+        return canvas.Pixels();
+    });
+
+    /// <summary>The pixels as a picture, painted already.</summary>
+    public Picture ToPicture() => Picture.FromRgba(Width, Height, Pixels());
+
+    /// <summary>The pixels as straight (not premultiplied) RGBA bytes.</summary>
+    public byte[] Pixels()
     {
         var bytes = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i += 4)
@@ -50,7 +65,7 @@ public sealed class PixelCanvas(int width, int height)
             for (var c = 0; c < 3; c++) bytes[i + c] = ToByte(alpha > 0 ? pixels[i + c] / alpha : 0);
             bytes[i + 3] = ToByte(alpha);
         }
-        return Picture.FromRgba(Width, Height, bytes);
+        return bytes;
     }
 
     /// <summary>Paints every pixel by the signed distance inside the shape (positive inside), softened over one pixel.</summary>

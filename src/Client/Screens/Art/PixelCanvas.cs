@@ -133,8 +133,22 @@ internal sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// A picture <paramref name="paint"/> paints on a fresh canvas, on the background painter: building a screen
+    /// takes its pictures at once and never waits for their pixels.
+    /// </summary>
+    public static Picture Paint(int width, int height, Action<PixelCanvas> paint) => Picture.Painted(width, height, () =>
+    {
+        var canvas = new PixelCanvas(width, height);
+        paint(canvas);
+        return canvas.Pixels();
+    });
+
+    /// <summary>The pixels as a picture, painted already.</summary>
+    public Picture ToPicture() => Picture.FromRgba(Width, Height, Pixels());
+
     /// <summary>The pixels as straight (not premultiplied) RGBA bytes.</summary>
-    public Picture ToPicture()
+    public byte[] Pixels()
     {
         var bytes = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i += 4)
@@ -144,7 +158,7 @@ internal sealed class PixelCanvas
             for (var c = 0; c < 3; c++) bytes[i + c] = ToByte(pixels[i + c] * unmultiply);
             bytes[i + 3] = ToByte(alpha);
         }
-        return Picture.FromRgba(Width, Height, bytes);
+        return bytes;
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
