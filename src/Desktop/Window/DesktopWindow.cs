@@ -92,9 +92,19 @@ public sealed partial class DesktopWindow : IDisposable
             Present();
             return;
         }
-        var busy = host.Scheduler.HasWork || host.Http.HasInFlight || pointerHeld || textures.HasPending || policy.IsBusy(now, false);
-        Thread.Sleep(busy ? busyPoll : IdlePoll);
+        Thread.Sleep(Pause(now));
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>
+    /// How long the loop may sleep: a frame while anything moves (requests, a held pointer, pictures on their way,
+    /// recent input), else until the scheduler's next task or call is due, and never longer than the idle poll.
+    /// </summary>
+    private TimeSpan Pause(double now)
+    {
+        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || policy.IsBusy(now, false)) return busyPoll;
+        var due = TimeSpan.FromSeconds(Math.Clamp(host.Scheduler.NextDue - now, 0, IdlePoll.TotalSeconds));
+        return due < busyPoll ? busyPoll : due;
     }
 
     /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>

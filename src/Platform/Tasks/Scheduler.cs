@@ -28,6 +28,24 @@ public sealed class Scheduler(IClock clock)
 
     public bool HasWork => tasks.Count > 0 || calls.Count > 0;
 
+    /// <summary>
+    /// The clock time at which the earliest delayed call or waiting task may run: minus infinity when a task waits for
+    /// the next frame or a condition, plus infinity when nothing is scheduled. A frame loop may sleep until then.
+    /// </summary>
+    public double NextDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var call in calls) next = Math.Min(next, call.Due);
+            foreach (var task in tasks)
+            {
+                if (task.IsRunning) next = Math.Min(next, task.Due);
+            }
+            return next;
+        }
+    }
+
     internal bool IsDue(double due) => Now >= due - Tolerance;
 
     /// <summary>Starts a task: it runs at once up to its first wait.</summary>
