@@ -70,6 +70,18 @@ internal static class Probe
                 while (rows.Children.Count(c => c.IsShown) < 119) timer.Frame();
                 Report("list-remove-s", app.Clock.Seconds - started);
                 break;
+            case "expose":
+                // An idle window shows nothing new; covered and uncovered by another window, it shows its frame again.
+                Play(ToLobby);
+                Play("wait 1");
+                var before = app.Window.FramesPresented;
+                Play("wait 2");
+                Report("idle-presents", app.Window.FramesPresented - before);
+                before = app.Window.FramesPresented;
+                CoverWindow.CoverAndUncover();
+                Play("wait 0.5");
+                Report("presents-after-expose", app.Window.FramesPresented - before);
+                break;
             case "shots":
                 // What the window shows, bars included, on the way through the screens the figures use.
                 var folder = Environment.GetEnvironmentVariable("SHOTS") ?? ".";
@@ -85,7 +97,7 @@ internal static class Probe
                 Shot("list");
                 break;
             default:
-                Console.Error.WriteLine("scenarios: open-lobby, lobby, grid, list, shots (into $SHOTS)");
+                Console.Error.WriteLine("scenarios: open-lobby, lobby, grid, list, expose, shots (into $SHOTS)");
                 return 2;
         }
         return 0;

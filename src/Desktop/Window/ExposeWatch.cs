@@ -13,7 +13,8 @@ public class ExposeWatch : IDisposable
     private bool wasFocused = true;
     private bool wasMinimised;
 
-    public static ExposeWatch Open(ILog log) => new();
+    /// <summary>The X11 watch when the window is on an X display, else the one that goes by focus and restore.</summary>
+    public static ExposeWatch Open(ILog log) => X11ExposeWatch.TryOpen(log) ?? new ExposeWatch();
 
     /// <summary>Whether the window's picture may be gone since the last call.</summary>
     public virtual bool TakeLost()
