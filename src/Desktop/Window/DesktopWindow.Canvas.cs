@@ -102,10 +102,9 @@ public sealed partial class DesktopWindow
         FramesPresented++;
     }
 
-    private FrameState CurrentState() => new(
+    private FrameState CurrentState() => FrameState.Seen(
         host.Clock.Seconds,
-        // A field whose panel was closed keeps the focus, but nobody sees its caret blink.
-        host.Focus.Owner is { IsVisible: true } field ? field : null,
+        host.Focus.Owner,
         Raylib.IsCursorOnScreen() ? host.Input.Hovered : null,
         pointerHeld ? pressedView : null);
 
