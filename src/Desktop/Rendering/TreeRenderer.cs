@@ -56,15 +56,22 @@ public sealed partial class TreeRenderer
         if (view is ScrollView scroll)
         {
             surface.SetClip(clips.Push(scroll.Bounds));
-            foreach (var child in view.Children) DrawView(child, inner);
+            DrawChildren(view, inner);
             surface.SetClip(clips.Pop());
             surface.BeginView(scroll, 1);
             DrawScrollThumb(scroll);
         }
         else
         {
-            foreach (var child in view.Children) DrawView(child, inner);
+            DrawChildren(view, inner);
         }
+    }
+
+    // By index: a foreach over the read-only list would allocate an enumerator for every view, every frame.
+    private void DrawChildren(View view, Scope scope)
+    {
+        var children = view.Children;
+        for (var i = 0; i < children.Count; i++) DrawView(children[i], scope);
     }
 
     private void DrawOwn(View view, Scope scope)

@@ -62,7 +62,9 @@ internal sealed class Visibility
         var own = OwnReach(view);
         entries[index] = new Entry { View = view, Parent = parent, Own = own, Extent = own, Clip = clip };
         var inner = view is ScrollView ? Cut(view.Bounds, clip) : clip;
-        foreach (var child in view.Children) Visit(child, index, inner);
+        // By index: a foreach over the read-only list would allocate an enumerator for every view.
+        var children = view.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], index, inner);
         entries[index].End = count - 1;
     }
 
@@ -103,8 +105,9 @@ internal sealed class Visibility
                 var block = layouts.Get(label);
                 if (block.Runs.Count == 0) return view.Bounds;
                 var box = view.Bounds;
-                foreach (var run in block.Runs)
+                for (var i = 0; i < block.Runs.Count; i++)
                 {
+                    var run = block.Runs[i];
                     box = DirtyRegion.Union(box, new RectF(view.Bounds.X + run.X, view.Bounds.Y + run.Y, run.Width, run.Size * 1.3f));
                 }
                 return box;

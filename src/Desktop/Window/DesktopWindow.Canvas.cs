@@ -25,7 +25,7 @@ public sealed partial class DesktopWindow
         try
         {
             // Drawn again at one pixel per unit, so the file is as sharp as the window, whatever its size.
-            frame.PaintWhole(canvas, 1, drawList, surface, style.Canvas);
+            frame.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
             Export(FrameTexture.Capture(canvas), path);
         }
         finally
@@ -57,41 +57,19 @@ public sealed partial class DesktopWindow
         if (frame.Fit(CurrentLetterbox())) paintAll = true;
         textures.UploadPrepared(uploaded);
         var state = CurrentState();
-        var version = ChangeTracker.Version;
-        if (!paintAll && uploaded.Count == 0 && !policy.NeedsDraw(version, state)) return false;
-
-        drawList.BeginFrame();
-        if (host.Screens.Current is { } screen) renderer.Draw(screen.Root, state);
-        policy.Drawn(version, state);
-        damage.Clear();
-        if (paintAll) damage.Add(new RectF(0, 0, AppHost.CanvasSize.X, AppHost.CanvasSize.Y));
-        else
-        {
-            damageFinder.Compare(drawList, damage);
-            DamageUploaded();
-        }
+        var changed = recorder.Record(host.Screens.Current?.Root, state, ChangeTracker.Version, paintAll, uploaded);
         paintAll = false;
         uploaded.Clear();
-        if (damage.IsEmpty) return false;
+        if (!changed) return false;
 
         surface.Now = state.Now;
-        frame.Paint(drawList, damage, surface, style.Canvas);
+        frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas);
         if (state.Now - lastSweep > SweepInterval)
         {
             textures.Sweep(state.Now);
             lastSweep = state.Now;
         }
         return true;
-    }
-
-    /// <summary>Pictures whose textures arrived are painted where they are drawn.</summary>
-    private void DamageUploaded()
-    {
-        if (uploaded.Count == 0) return;
-        foreach (ref readonly var command in drawList.Commands)
-        {
-            if (command.Picture is { } picture && uploaded.Contains(picture)) damage.Add(command.Bounds);
-        }
     }
 
     private void Present()

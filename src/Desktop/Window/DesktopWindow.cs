@@ -21,12 +21,8 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly FontSet fonts;
     private readonly TextureCache textures;
     private readonly FrameTexture frame;
-    private readonly DrawList drawList;
+    private readonly FrameRecorder recorder;
     private readonly RaylibSurface surface;
-    private readonly TreeRenderer renderer;
-    private readonly DamageFinder damageFinder = new();
-    private readonly DirtyRegion damage = new();
-    private readonly RedrawPolicy policy = new();
     private readonly List<Picture> uploaded = [];
     private readonly ExposeWatch exposure;
     private readonly TimeSpan busyPoll;
@@ -53,9 +49,8 @@ public sealed partial class DesktopWindow : IDisposable
         fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
         textures = new TextureCache(host.Log);
         frame = new FrameTexture();
-        drawList = new DrawList(host.TextMetrics);
+        recorder = new FrameRecorder(host.TextMetrics, style, host.Text);
         surface = new RaylibSurface(fonts, host.TextMetrics, textures, style.Placeholder);
-        renderer = new TreeRenderer(drawList, style, host.Text);
         exposure = ExposeWatch.Open(host.Log);
         lastFrameTime = host.Clock.Seconds;
         Raylib.PollInputEvents();
@@ -83,7 +78,7 @@ public sealed partial class DesktopWindow : IDisposable
         var now = host.Clock.Seconds;
         var deltaTime = (float)(now - lastFrameTime);
         lastFrameTime = now;
-        if (FeedInput()) policy.Activity(now);
+        if (FeedInput()) recorder.Policy.Activity(now);
         host.Frame(deltaTime);
 
         var painted = PaintChanges();
@@ -102,7 +97,7 @@ public sealed partial class DesktopWindow : IDisposable
     /// </summary>
     private TimeSpan Pause(double now)
     {
-        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || policy.IsBusy(now, false)) return busyPoll;
+        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
         var due = TimeSpan.FromSeconds(Math.Clamp(host.Scheduler.NextDue - now, 0, IdlePoll.TotalSeconds));
         return due < busyPoll ? busyPoll : due;
     }
