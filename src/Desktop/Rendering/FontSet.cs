@@ -57,6 +57,7 @@ public sealed class FontSet : IDisposable
             return Raylib.GetFontDefault();
         }
         if (atlases.Count == 0 && !HasGlyph(font, Glyphs.Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + regularPath);
+        DropGlyphImages(font);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         atlases[key] = font;
         return font;
@@ -73,6 +74,16 @@ public sealed class FontSet : IDisposable
         {
             log.Write(LogLevel.Warning, $"Font could not be read ({error.Message}); using the built-in font: {path}");
             return null;
+        }
+    }
+
+    /// <summary>The glyphs are drawn from the atlas; their separate images would only take memory.</summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
     }
 

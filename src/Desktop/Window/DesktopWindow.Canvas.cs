@@ -77,7 +77,8 @@ public sealed partial class DesktopWindow
         Raylib.BeginDrawing();
         frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing(); // paces to the frame rate and polls input
-        FramesPresented++;
+        // Once the first frame is up, the lobby's pictures are painted while the player signs in.
+        if (FramesPresented++ == 0) Client.Screens.Art.Artwork.PaintAhead();
     }
 
     private FrameState CurrentState() => FrameState.Seen(
@@ -102,7 +103,11 @@ public sealed partial class DesktopWindow
     {
         try
         {
-            if (!Raylib.ExportImage(image, path)) throw new IOException("The screenshot could not be written: " + path);
+            PngFile.Write(image, path);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException("The screenshot could not be written: " + path, error);
         }
         finally
         {

@@ -43,8 +43,6 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, not a way out
         Raylib.SetTargetFPS(Math.Max(1, options.FramesPerSecond));
-        // Painted while the player signs in, so the lobby never waits for its pictures.
-        Client.Screens.Art.Artwork.PaintAhead();
 
         fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
         textures = new TextureCache(host.Log);
