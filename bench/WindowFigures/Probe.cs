@@ -95,6 +95,15 @@ internal static class Probe
                 Play("tap BettingNumberPanel/ModelClose", "wait 0.5", "tap PannaConatiner/9", "wait 1",
                     "type inputField 1234567890", "type inputFieldPoint 10", "tap myButton", "wait 2.5");
                 Shot("list");
+                Play("tap BettingAnkPanel/ModelClose", "wait 0.5", "tap PannaConatiner/13", "wait 1", "tap toggle2", "wait 0.3");
+                Shot("toggles");
+                Play("tap BettingAnkPanel/ModelClose", "wait 0.3", "tap SelectMakretType/ModelClose", "wait 0.5",
+                    "tap AccountTab/OpenPanel", "wait 0.5");
+                Shot("account");
+                Play("tap LinkDeposit/OpenPanel", "wait 0.5", "type AmountInput 500", "wait 0.2");
+                Shot("deposit");
+                Play("tap DepositPanelBack", "wait 0.5", "tap ContactTab/ModelOpenLobby", "wait 0.8");
+                Shot("contact");
                 break;
             default:
                 Console.Error.WriteLine("scenarios: open-lobby, lobby, grid, list, expose, shots (into $SHOTS)");

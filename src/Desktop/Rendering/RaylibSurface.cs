@@ -87,9 +87,10 @@ public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCa
         var along = to - from;
         var length = along.Length();
         if (length <= 0) return;
-        // A line is a thin box along it, so it gets the same smooth edge as every shape.
+        // A line is a thin box along it with round ends, so strokes that meet (a check mark) join without a notch.
         var degrees = -MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
-        Quads.RoundedBox((from + to) / 2, new Vector2(length / 2, thickness / 2), 0, 0, degrees, RaylibColor.From(color), Scale);
+        var half = thickness / 2;
+        Quads.RoundedBox((from + to) / 2, new Vector2(length / 2 + half, half), half, 0, degrees, RaylibColor.From(color), Scale);
     }
 
     public void SetClip(RectF? box)
