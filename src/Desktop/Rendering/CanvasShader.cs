@@ -31,7 +31,8 @@ internal static class CanvasShader
         """;
 
     // rlgl normalises normals, so a shape's two numbers travel as ratios to a negative z; textured quads keep raylib's
-    // (0, 0, 1), and pictures, whose pixels are premultiplied already, mark themselves with a positive x.
+    // (0, 0, 1), pictures, whose pixels are premultiplied already, mark themselves with a positive x, and glyphs,
+    // whose one-channel atlas holds coverage in red, with a positive y.
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -54,6 +55,12 @@ internal static class CanvasShader
                 return;
             }
             vec4 texel = texture(texture0, fragTexCoord);
+            if (fragShape.y > 0.5)
+            {
+                float coverage = texel.r * fragColor.a;
+                finalColor = vec4(fragColor.rgb * coverage, coverage);
+                return;
+            }
             if (fragShape.x > 0.5)
             {
                 finalColor = texel * vec4(fragColor.rgb * fragColor.a, fragColor.a);

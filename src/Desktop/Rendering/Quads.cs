@@ -65,6 +65,30 @@ internal static class Quads
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// A glyph from a one-channel atlas page, its coverage read from the red channel, placed with its top-left corner
+    /// at <paramref name="topLeft"/> and copied pixel for pixel.
+    /// </summary>
+    public static void Glyph(Texture2D page, Rectangle source, Vector2 topLeft, float scale, Raylib_cs.Color tint)
+    {
+        var size = new Vector2(source.Width, source.Height) / scale;
+        var (u0, v0) = (source.X / page.Width, source.Y / page.Height);
+        var (u1, v1) = ((source.X + source.Width) / page.Width, (source.Y + source.Height) / page.Height);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(page.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        foreach (var corner in Corners)
+        {
+            Rlgl.Normal3f(0, 1, 1);
+            Rlgl.TexCoord2f(corner.X == 0 ? u0 : u1, corner.Y == 0 ? v0 : v1);
+            var point = topLeft + corner * size;
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     /// <summary>Views turn counter-clockwise as seen; with y pointing down that is a negative angle.</summary>
     private static Matrix3x2 Turn(float degrees) => degrees == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(-degrees * MathF.PI / 180);
 }

@@ -32,20 +32,24 @@ public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCa
     {
         var pixels = (int)MathF.Round(size * Scale);
         if (pixels < 1) return;
-        var font = fonts.Get(pixels, bold);
         var tint = RaylibColor.From(color);
-        DrawGlyphs(font, text, topLeft, size, bold, tint);
-        if (bold && fonts.FakesBold) DrawGlyphs(font, text, topLeft + new Vector2(size * FontMetrics.FauxBoldShift, 0), size, bold, tint);
+        fonts.Atlas?.Prepare(text, pixels, bold);
+        DrawGlyphs(text, topLeft, size, pixels, bold, tint);
+        if (bold && fonts.FakesBold) DrawGlyphs(text, topLeft + new Vector2(size * FontMetrics.FauxBoldShift, 0), size, pixels, bold, tint);
     }
 
-    private void DrawGlyphs(Font font, string text, Vector2 pen, float size, bool bold, Raylib_cs.Color tint)
+    private void DrawGlyphs(string text, Vector2 pen, float size, int pixels, bool bold, Raylib_cs.Color tint)
     {
-        // The atlas's own size, in canvas units: each glyph is copied pixel for pixel from it.
-        var drawn = font.BaseSize / Scale;
         var top = Snap(pen.Y);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value != ' ') Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(Snap(pen.X), top), drawn, tint);
+            var at = new Vector2(Snap(pen.X), top);
+            if (fonts.Atlas is { } atlas)
+            {
+                var glyph = atlas.Get(rune.Value, pixels, bold);
+                if (glyph.Page >= 0) Quads.Glyph(atlas.Page(glyph.Page), glyph.Source, at + new Vector2(glyph.OffsetX, glyph.OffsetY) / Scale, Scale, tint);
+            }
+            else if (rune.Value != ' ') Raylib.DrawTextCodepoint(FontSet.BuiltIn, rune.Value, at, size, tint);
             pen.X += metrics.Advance(rune.Value, size, bold);
         }
     }
