@@ -35,7 +35,8 @@ internal static class Probe
                 Play("wait 3.5");
                 timer.Recording = true;
                 Play("tap PlayAsGuest", "wait 3");
-                Report("open-lobby-max-ms", Stats.Max(timer.Frames));
+                // Every turn counts here: a long one holds up input whether or not it shows anything.
+                Report("open-lobby-max-ms", Stats.Max(timer.Frames.Select(f => f.Milliseconds).ToList()));
                 break;
             case "lobby":
                 Play(ToLobby);
@@ -62,7 +63,7 @@ internal static class Probe
                 Play("tap myButton");
                 while (rows.Children.Count(c => c.IsShown) < 120) timer.Frame();
                 Report("list-120-rows-s", app.Clock.Seconds - started);
-                Report("list-row-ms", Stats.Median(timer.Frames));
+                Report("list-row-ms", Stats.Median(timer.Shown));
                 timer.Frames.Clear();
                 started = app.Clock.Seconds;
                 Play("tap EnterDigitConatiner/0/RemoveIndexArray");
@@ -119,13 +120,15 @@ internal static class Probe
     private static double Time(FrameTimer timer, int count, Action<int> change)
     {
         timer.Frame();
-        var frames = new List<double>();
+        timer.Frames.Clear();
+        timer.Recording = true;
         for (var i = 0; i < count; i++)
         {
             change(i);
-            frames.Add(timer.Frame());
+            timer.Frame();
         }
-        return Stats.Median(frames);
+        timer.Recording = false;
+        return Stats.Median(timer.Shown);
     }
 
     /// <summary>A frame that draws everything again, as after a resize, when the window can be told to.</summary>

@@ -80,19 +80,16 @@ public sealed class FrameTexture : IDisposable
         }
     }
 
-    /// <summary>Shows the texture in the window (between BeginDrawing and EndDrawing), bars around it.</summary>
+    /// <summary>
+    /// Shows the texture in the window (between BeginDrawing and EndDrawing), bars around it: a straight copy of its
+    /// pixels, no blending and no resampling.
+    /// </summary>
     public void Present(Letterbox box, Color bars, int windowWidth, int windowHeight)
     {
         var d = box.Destination;
         if (d.X > 0 || d.Y > 0 || d.Width < windowWidth || d.Height < windowHeight) Raylib.ClearBackground(RaylibColor.From(bars));
-        var texture = target.Texture;
-        // Render textures are stored bottom-up: a negative source height shows them upright.
-        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(texture, source, new Rectangle(d.X, d.Y, texture.Width, texture.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        FramebufferBlit.ToWindow(target.Id, target.Texture.Width, target.Texture.Height, (int)d.X, (int)d.Y, windowHeight);
     }
 
     /// <summary>The texture's pixels, upright; the caller unloads the image.</summary>

@@ -76,7 +76,7 @@ public sealed partial class DesktopWindow
     {
         Raylib.BeginDrawing();
         frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing(); // paces to the frame rate and polls input
+        Raylib.EndDrawing(); // shows the frame and polls input
         // Once the first frame is up, the lobby's pictures are painted while the player signs in.
         if (FramesPresented++ == 0) Client.Screens.Art.Artwork.PaintAhead();
     }

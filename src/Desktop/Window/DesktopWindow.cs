@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop.Rendering;
 using Platform.Hosting;
 using Platform.Views;
@@ -15,6 +16,8 @@ public sealed partial class DesktopWindow : IDisposable
 {
     // While idle the loop polls this often: quick enough for the caret and the first touch, cheap enough to vanish in top.
     private static readonly TimeSpan IdlePoll = TimeSpan.FromMilliseconds(50);
+    // A host frame longer than this (a screen being built) shows its result at the next turn.
+    private static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly AppHost host;
     private readonly RenderStyle style;
@@ -27,6 +30,7 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly ExposeWatch exposure;
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
+    private long lastPresent;
     private bool paintAll = true;
     private bool disposed;
 
@@ -42,7 +46,8 @@ public sealed partial class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, not a way out
-        Raylib.SetTargetFPS(Math.Max(1, options.FramesPerSecond));
+        // The loop paces itself (Pace), sleeping instead of raylib's partly busy wait.
+        Raylib.SetTargetFPS(0);
 
         fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
         textures = new TextureCache(host.Log);
@@ -60,6 +65,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>How many frames were shown so far; a frame with nothing new shows nothing.</summary>
     public long FramesPresented { get; private set; }
 
+    /// <summary>How long the last turn of the loop kept the UI thread busy, its sleeps left out.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
     /// <summary>Runs frames until the window closes or the app quits.</summary>
     public void Run()
     {
@@ -73,20 +81,39 @@ public sealed partial class DesktopWindow : IDisposable
     public void RunFrame()
     {
         if (disposed) return;
+        var started = Stopwatch.GetTimestamp();
         var now = host.Clock.Seconds;
         var deltaTime = (float)(now - lastFrameTime);
         lastFrameTime = now;
         if (FeedInput()) recorder.Policy.Activity(now);
         host.Frame(deltaTime);
+        // A frame that took long (a screen being built) shows its result at the next turn, reading input in between.
+        if (Stopwatch.GetElapsedTime(started) > LongFrame)
+        {
+            LastFrameWork = Stopwatch.GetElapsedTime(started);
+            Raylib.PollInputEvents();
+            return;
+        }
 
         var painted = PaintChanges();
         if (painted || exposure.TakeLost() || Raylib.IsWindowResized())
         {
             Present();
+            LastFrameWork = Stopwatch.GetElapsedTime(started);
+            Pace();
             return;
         }
+        LastFrameWork = Stopwatch.GetElapsedTime(started);
         Thread.Sleep(Pause(now));
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>Frames follow each other no faster than the frame rate.</summary>
+    private void Pace()
+    {
+        var since = Stopwatch.GetElapsedTime(lastPresent);
+        if (since < busyPoll) Thread.Sleep(busyPoll - since);
+        lastPresent = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
