@@ -39,7 +39,7 @@ public sealed partial class TreeRenderer
 
     private void DrawView(View view, Scope scope)
     {
-        if (!view.IsShown) return;
+        if (!visibility.IsNext(view)) return; // hidden, covered, or a row far outside its list's viewport
         ref readonly var seen = ref visibility.Enter(view);
         if (seen.SubtreeHidden)
         {

@@ -6,7 +6,9 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Which shown views can be seen before a frame is drawn: each view's reach (its own drawing and its subtree's,
 /// text running past a label's box included), cut by the scroll viewports it sits in, and whether an opaque view
-/// painted later hides it. Views are listed in painting order; the renderer walks the same order.
+/// painted later hides it. Views are listed in painting order; the renderer walks the same order and draws only
+/// listed views. Two kinds are not even listed: siblings painted before one that covers all there is to see (a
+/// full-screen panel), and list rows a whole viewport or more away from their scroll view's viewport.
 /// </summary>
 internal sealed class Visibility
 {
@@ -21,6 +23,7 @@ internal sealed class Visibility
     private Entry[] entries = new Entry[512];
     private int count;
     private int cursor;
+    private RectF canvas;
 
     public Visibility(LabelLayoutCache layouts)
     {
@@ -32,9 +35,13 @@ internal sealed class Visibility
         count = 0;
         cursor = 0;
         occluders.Clear();
+        canvas = root.Bounds;
         Visit(root, -1, null);
         for (var i = count - 1; i >= 0; i--) Decide(i);
     }
+
+    /// <summary>Whether <paramref name="view"/> is the next listed view; one that is not is neither entered nor drawn.</summary>
+    public bool IsNext(View view) => cursor < count && ReferenceEquals(entries[cursor].View, view);
 
     /// <summary>The next view in painting order, which must be <paramref name="view"/>.</summary>
     public ref readonly Entry Enter(View view)
@@ -64,8 +71,33 @@ internal sealed class Visibility
         var inner = view is ScrollView ? Cut(view.Bounds, clip) : clip;
         // By index: a foreach over the read-only list would allocate an enumerator for every view.
         var children = view.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], index, inner);
+        var reach = view.Parent is ScrollView scroll && ReferenceEquals(scroll.Content, view) ? RowReach(scroll) : (RectF?)null;
+        for (var i = FirstSeenChild(children, inner ?? canvas); i < children.Count; i++)
+        {
+            if (reach is { } r && !DrawList.Overlaps(children[i].Bounds, r)) continue;
+            Visit(children[i], index, inner);
+        }
         entries[index].End = count - 1;
+    }
+
+    /// <summary>The last shown child whose own fill covers all of <paramref name="seen"/>: those before it cannot show.</summary>
+    private static int FirstSeenChild(IReadOnlyList<View> children, RectF seen)
+    {
+        for (var i = children.Count - 1; i > 0; i--)
+        {
+            if (children[i].IsShown && OpaqueArea(children[i]) is { } area && Contains(area, seen)) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Where a list's rows can be seen from: its viewport and a viewport's length beyond it each way, which no row's
+    /// text runs past its box by.
+    /// </summary>
+    private static RectF RowReach(ScrollView scroll)
+    {
+        var b = scroll.Bounds;
+        return new RectF(b.X - b.Width, b.Y - b.Height, 3 * b.Width, 3 * b.Height);
     }
 
     private void Decide(int index)
