@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Text;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -10,6 +11,8 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
+    private const int Rupee = 0x20B9;
+
     private FontSet(GlyphAtlas? atlas, bool fakesBold)
     {
         Atlas = atlas;
@@ -25,7 +28,8 @@ public sealed class FontSet : IDisposable
     public bool FakesBold { get; }
 
     /// <summary>Reads the font files; nothing is rasterised until text is drawn.</summary>
-    public static FontSet Load(FontFiles files, ILog log)
+    /// <param name="metrics">The metrics read from the same files, which tell whether the face has the rupee sign.</param>
+    public static FontSet Load(FontFiles files, ILog log, ITextMetrics? metrics = null)
     {
         var regular = Read(files.Regular, log);
         if (regular is null || !CanRasterise(regular))
@@ -36,6 +40,7 @@ public sealed class FontSet : IDisposable
         var bold = Read(files.Bold, log);
         if (bold is not null && !CanRasterise(bold)) bold = null;
         log.Write(LogLevel.Info, "Font: " + files.Regular + (bold is not null ? ", bold: " + files.Bold : ", bold faked"));
+        if (metrics is FontMetrics face && !face.Regular.Has(Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
         return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class DesktopWindow : IDisposable
         // The loop paces itself (Pace), sleeping instead of raylib's partly busy wait.
         Raylib.SetTargetFPS(0);
 
-        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
+        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log, host.TextMetrics);
         textures = new TextureCache(host.Log);
         frame = new FrameTexture();
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text);
