@@ -91,7 +91,9 @@ internal static class Probe
                 Shot("login");
                 Play("tap PlayAsGuest", "wait 3");
                 Shot("lobby");
-                Play("tap MarketContainer/7/OpenMaketOpen", "wait 0.5", "tap PannaConatiner/2", "wait 1");
+                Play("tap MarketContainer/7/OpenMaketOpen", "wait 1");
+                Shot("games");
+                Play("tap PannaConatiner/2", "wait 1");
                 Shot("grid");
                 Play("tap BettingNumberPanel/ModelClose", "wait 0.5", "tap PannaConatiner/9", "wait 1",
                     "type inputField 1234567890", "type inputFieldPoint 10", "tap myButton", "wait 2.5");

@@ -1,3 +1,4 @@
+using Client.Screens.Art;
 using Platform.Views;
 
 namespace Client.Screens;
@@ -33,11 +34,11 @@ public static class BetPictures
         var ink = FromHsv(hue, 0.75f, 0.45f);
         const float c = BadgeSize / 2f;
 
-        canvas.ShadedDisc(c, c, 58, FromHsv(hue, 0.55f, 0.95f), FromHsv(hue, 0.8f, 0.62f));
+        canvas.ShadedCircle(c, c, 58, FromHsv(hue, 0.55f, 0.95f), FromHsv(hue, 0.8f, 0.62f));
         if (decor == Decor.Ring) canvas.Ring(c, c, 52, 4, Color.White.WithAlpha(0.9f));
-        canvas.RoundedBox(c, c, 34, 34, 10, Color.White);
-        if (decor == Decor.Split) canvas.RoundedBox(c, c, 1.5f, 26, 1.5f, ink.WithAlpha(0.5f));
-        if (decor == Decor.Bar) canvas.RoundedBox(c, c + 25, 18, 3.5f, 3.5f, ink);
+        Box(canvas, c, c, 34, 34, 10, Color.White);
+        if (decor == Decor.Split) Box(canvas, c, c, 1.5f, 26, 1.5f, ink.WithAlpha(0.5f));
+        if (decor == Decor.Bar) Box(canvas, c, c + 25, 18, 3.5f, 3.5f, ink);
 
         // Red Jodi's pips are red whatever the disc, as the game's name says.
         var pipColor = code == 13 ? Color.Hex("#D32F2F") : ink;
@@ -47,7 +48,7 @@ public static class BetPictures
             var y = c + pip.Y * 22;
             var radius = 7.5f * pip.Size;
             if (pip.Hollow) canvas.Ring(x, y, radius - 1.5f, 3, pipColor);
-            else canvas.Disc(x, y, radius, pipColor);
+            else canvas.Circle(x, y, radius, pipColor);
         }
     }
 
@@ -56,8 +57,8 @@ public static class BetPictures
 
     private static Picture PaintTileBackdrop() => PixelCanvas.Paint(128, 128, canvas =>
     {
-        canvas.Disc(64, 64, 63, Color.White.WithAlpha(0.12f));
-        canvas.Disc(64, 64, 56, Color.White.WithAlpha(0.12f));
+        canvas.Circle(64, 64, 63, Color.White.WithAlpha(0.12f));
+        canvas.Circle(64, 64, 56, Color.White.WithAlpha(0.12f));
     });
 
     /// <summary>The chart's error picture: a muted disc with an exclamation mark.</summary>
@@ -65,10 +66,10 @@ public static class BetPictures
 
     private static Picture PaintChartError() => PixelCanvas.Paint(160, 160, canvas =>
     {
-        canvas.ShadedDisc(80, 80, 76, Color.Hex("#E9E6F2"), Color.Hex("#CFC9E0"));
+        canvas.ShadedCircle(80, 80, 76, Color.Hex("#E9E6F2"), Color.Hex("#CFC9E0"));
         canvas.Ring(80, 80, 70, 4, Theme.Danger.WithAlpha(0.8f));
-        canvas.RoundedBox(80, 66, 9, 34, 9, Theme.Danger);
-        canvas.Disc(80, 118, 10, Theme.Danger);
+        Box(canvas, 80, 66, 9, 34, 9, Theme.Danger);
+        canvas.Circle(80, 118, 10, Theme.Danger);
     });
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(bool Selected, int Width, int Height), Picture> Sessions = new();
@@ -82,13 +83,17 @@ public static class BetPictures
         Sessions.GetOrAdd((false, width, height), key => PaintSessionIdle(key.Width, key.Height));
 
     private static Picture PaintSessionSelected(int width, int height) => PixelCanvas.Paint(width, height, canvas =>
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Primary));
+        Box(canvas, width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Primary));
 
     private static Picture PaintSessionIdle(int width, int height) => PixelCanvas.Paint(width, height, canvas =>
     {
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Line);
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 4, height / 2f - 4, height / 2f - 4, Color.White);
+        Box(canvas, width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, height / 2f - 1, Theme.Line);
+        Box(canvas, width / 2f, height / 2f, width / 2f - 4, height / 2f - 4, height / 2f - 4, Color.White);
     });
+
+    /// <summary>A rounded box given by its centre and half-sizes.</summary>
+    private static void Box(PixelCanvas canvas, float cx, float cy, float halfWidth, float halfHeight, float radius, Color colour) =>
+        canvas.RoundRect(cx - halfWidth, cy - halfHeight, 2 * halfWidth, 2 * halfHeight, radius, colour);
 
     /// <summary>
     /// Pips per game type: one for an ank, two for a jodi, three for a panna; the families carry a ring, the

@@ -47,23 +47,8 @@ internal static class Quads
     }
 
     /// <summary>A texture of premultiplied pixels stretched over the box, tinted, turned about the box's centre.</summary>
-    public static void Picture(Texture2D texture, Vector2 centre, Vector2 half, float degrees, Raylib_cs.Color tint)
-    {
-        var turn = Turn(degrees);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        foreach (var corner in Corners)
-        {
-            Rlgl.Normal3f(1, 0, 1);
-            Rlgl.TexCoord2f(corner.X, corner.Y);
-            var point = centre + Vector2.Transform((corner * 2 - Vector2.One) * half, turn);
-            Rlgl.Vertex2f(point.X, point.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    public static void Picture(Texture2D texture, Vector2 centre, Vector2 half, float degrees, Raylib_cs.Color tint) =>
+        Textured(texture.Id, PictureMark, centre, half * 2, Turn(degrees), Vector2.Zero, Vector2.One, tint);
 
     /// <summary>
     /// A glyph from a one-channel atlas page, its coverage read from the red channel, placed with its top-left corner
@@ -72,17 +57,29 @@ internal static class Quads
     public static void Glyph(Texture2D page, Rectangle source, Vector2 topLeft, float scale, Raylib_cs.Color tint)
     {
         var size = new Vector2(source.Width, source.Height) / scale;
-        var (u0, v0) = (source.X / page.Width, source.Y / page.Height);
-        var (u1, v1) = ((source.X + source.Width) / page.Width, (source.Y + source.Height) / page.Height);
+        var pageSize = new Vector2(page.Width, page.Height);
+        var from = new Vector2(source.X, source.Y) / pageSize;
+        var to = new Vector2(source.X + source.Width, source.Y + source.Height) / pageSize;
+        Textured(page.Id, GlyphMark, topLeft + size / 2, size, Matrix3x2.Identity, from, to, tint);
+    }
+
+    // What the canvas shader reads a textured quad's pixels as (see CanvasShader).
+    private static readonly Vector3 PictureMark = new(1, 0, 1);
+    private static readonly Vector3 GlyphMark = new(0, 1, 1);
+
+    private static void Textured(uint texture, Vector3 mark, Vector2 centre, Vector2 size, Matrix3x2 turn, Vector2 from, Vector2 to,
+        Raylib_cs.Color tint)
+    {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(page.Id);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         foreach (var corner in Corners)
         {
-            Rlgl.Normal3f(0, 1, 1);
-            Rlgl.TexCoord2f(corner.X == 0 ? u0 : u1, corner.Y == 0 ? v0 : v1);
-            var point = topLeft + corner * size;
+            Rlgl.Normal3f(mark.X, mark.Y, mark.Z);
+            var uv = from + corner * (to - from);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            var point = centre + Vector2.Transform((corner - new Vector2(0.5f)) * size, turn);
             Rlgl.Vertex2f(point.X, point.Y);
         }
         Rlgl.End();

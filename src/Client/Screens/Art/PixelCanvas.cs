@@ -56,6 +56,15 @@ internal sealed class PixelCanvas
     public void Circle(float cx, float cy, float r, Color colour) =>
         Fill(Shapes.Circle(cx, cy, r), colour, cx - r, cy - r, cx + r, cy + r);
 
+    /// <summary>A circle whose colour runs from <paramref name="top"/> at its top to <paramref name="bottom"/> at its bottom.</summary>
+    public void ShadedCircle(float cx, float cy, float r, Color top, Color bottom) =>
+        Fill(Shapes.Circle(cx, cy, r), p =>
+        {
+            var t = Math.Clamp((p.Y - (cy - r)) / (2 * r), 0, 1);
+            return new Color(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t,
+                top.A + (bottom.A - top.A) * t);
+        }, cx - r, cy - r, cx + r, cy + r);
+
     public void Ellipse(float cx, float cy, float rx, float ry, Color colour) =>
         Fill(Shapes.Ellipse(cx, cy, rx, ry), colour, cx - rx, cy - ry, cx + rx, cy + ry);
 
