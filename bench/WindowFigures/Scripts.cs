@@ -12,6 +12,8 @@ internal static class Scripts
             ["cold"] = ["screenshot " + Path.Combine(folder, "cold.png")],
             ["login"] = ["wait 3.5", "print LoginPanel", Hold],
             ["lobby"] = ["wait 3.5", "tap PlayAsGuest", "wait 4", "print HomePanel", Hold],
+            // Past the start-up work of the first seconds (code compiled again for speed, first requests).
+            ["lobby-settled"] = ["wait 3.5", "tap PlayAsGuest", "wait 20", "print HomePanel", Hold],
             ["typing"] = ["wait 3.5", "tap PlayAsGuest", "wait 3", "tap AccountTab/OpenPanel", "wait 0.5", "tap LinkDeposit/OpenPanel",
                 "wait 0.5", "type AmountInput 500", "tap DepositPanelBack", "wait 1", "expect-hidden DepositPanel", "print HomePanel", Hold],
         };

@@ -17,9 +17,13 @@ internal static class Table
         ("cold start, first frame, screenshot, exit", "cold-ms", "cold-ms", "ms", "≤ 1.5 ×"),
         ("idle CPU, Login", "cpu-login", "cpu-idle", "% of a core", "≤ 1 %"),
         ("idle CPU, Lobby", "cpu-lobby", "cpu-idle", "% of a core", "≤ 1 %"),
+        ("idle CPU, Lobby, from 20 s after opening it", "cpu-lobby-settled", "cpu-idle", "% of a core", "≤ 1 %"),
         ("idle CPU, Lobby after typing in a field and leaving its panel", "cpu-typing", "cpu-idle", "% of a core", "≤ 1 %"),
+        ("idle CPU, Lobby from 20 s, the service in a process of its own", "cpu-lobby-own", "cpu-idle", "% of a core", "≤ 1 %"),
         ("resident memory, Login", "rss-login", "rss-idle", "MB", "≤ bare + 50 MB"),
         ("resident memory, Lobby", "rss-lobby", "rss-idle", "MB", "≤ bare + 50 MB"),
+        ("resident memory, Login, the service in a process of its own", "rss-login-own", "rss-idle", "MB", "≤ bare + 50 MB"),
+        ("resident memory, Lobby, the service in a process of its own", "rss-lobby-own", "rss-idle", "MB", "≤ bare + 50 MB"),
         ("one frame: grid, a digit typed", "grid-type-ms", "frame-ms", "ms", "≤ 3 ×"),
         ("one frame: grid, drawn whole", "grid-full-ms", "frame-ms", "ms", "≤ 3 ×"),
         ("one frame: generated list, a row added", "list-row-ms", "frame-ms", "ms", "≤ 3 ×"),
@@ -42,6 +46,8 @@ internal static class Table
 
         // A first run creates the service's database, so every measured start finds it as a returning player would.
         await AppRun(app, scripts["cold"], work, data, "warm-up");
+        // The same service in a process of its own, to tell the window's share from the embedded service's.
+        using var service = await OwnService.StartAsync(app, Path.Combine(work, "own-service"));
 
         var appFigures = new List<Dictionary<string, double>>();
         var bareFigures = new List<Dictionary<string, double>>();
@@ -55,7 +61,11 @@ internal static class Table
             (b["cpu-idle"], b["rss-idle"]) = await Idle(bare, "idle", "12");
             (a["cpu-login"], a["rss-login"]) = await Idle(app, AppArguments(scripts["login"], work, data, $"login{run}"));
             (a["cpu-lobby"], a["rss-lobby"]) = await Idle(app, AppArguments(scripts["lobby"], work, data, $"lobby{run}"));
+            (a["cpu-lobby-settled"], _) = await Idle(app, AppArguments(scripts["lobby-settled"], work, data, $"settled{run}"));
             (a["cpu-typing"], _) = await Idle(app, AppArguments(scripts["typing"], work, data, $"typing{run}"));
+            (_, a["rss-login-own"]) = await Idle(app, service.Arguments(scripts["login"], Path.Combine(work, $"own-login{run}")));
+            (a["cpu-lobby-own"], a["rss-lobby-own"]) =
+                await Idle(app, service.Arguments(scripts["lobby-settled"], Path.Combine(work, $"own-lobby{run}")));
             foreach (var (name, value) in await FiguresOf(bare, "frames", "300")) b[name] = value;
             foreach (var scenario in new[] { "grid", "lobby", "open-lobby" })
             {

@@ -16,34 +16,57 @@ internal static class Quads
 
     /// <summary>
     /// A box with rounded corners, filled or (with <paramref name="stroke"/> above 0) outlined inside its edge,
-    /// turned counter-clockwise by <paramref name="degrees"/> about its centre.
+    /// turned counter-clockwise by <paramref name="degrees"/> about its centre. An outline covers only its band:
+    /// each quarter is a corner square and two strips along the edges, so the inside is not shaded for nothing.
     /// </summary>
     public static void RoundedBox(Vector2 centre, Vector2 half, float radius, float stroke, float degrees, Raylib_cs.Color color, float scale)
     {
         if (half.X <= 0 || half.Y <= 0) return;
-        radius = Math.Clamp(radius, 0, Math.Min(half.X, half.Y));
+        var shape = new Shape(centre, half, Math.Clamp(radius, 0, Math.Min(half.X, half.Y)), stroke, Turn(degrees), scale);
         var fringe = 1 / scale;
-        var reach = half + new Vector2(fringe);
-        var turn = Turn(degrees);
-        Rlgl.CheckRenderBatchLimit(16);
+        var outer = half + new Vector2(fringe);
+        Rlgl.CheckRenderBatchLimit(48);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         foreach (var quarter in Quarters)
         {
-            var mirrored = quarter.X * quarter.Y < 0;
-            for (var k = 0; k < 4; k++)
+            if (stroke <= 0)
             {
-                var corner = Corners[mirrored ? 3 - k : k] * reach;
-                var distance = (corner - (half - new Vector2(radius))) * scale;
-                Rlgl.Normal3f(radius * scale, stroke * scale, -1);
-                Rlgl.TexCoord2f(distance.X, distance.Y);
-                var point = centre + Vector2.Transform(corner * quarter, turn);
-                Rlgl.Vertex2f(point.X, point.Y);
+                shape.Region(quarter, Vector2.Zero, outer);
+                continue;
             }
+            // The corner square reaches past the band's inner edge, so the three pieces meet without overlapping.
+            var corner = Math.Max(shape.Radius, stroke + fringe);
+            var band = stroke + fringe;
+            var cornerFrom = Vector2.Max(Vector2.Zero, half - new Vector2(corner));
+            shape.Region(quarter, cornerFrom, outer);
+            shape.Region(quarter, new Vector2(0, Math.Max(cornerFrom.Y, half.Y - band)), new Vector2(cornerFrom.X, outer.Y));
+            shape.Region(quarter, new Vector2(Math.Max(cornerFrom.X, half.X - band), 0), new Vector2(outer.X, cornerFrom.Y));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A rounded box being emitted: its quads carry the distance past its corner circles, in pixels.</summary>
+    private readonly record struct Shape(Vector2 Centre, Vector2 Half, float Radius, float Stroke, Matrix3x2 Turn, float Scale)
+    {
+        /// <summary>The part of one quarter between <paramref name="from"/> and <paramref name="to"/>, measured from the centre outwards.</summary>
+        public void Region(Vector2 quarter, Vector2 from, Vector2 to)
+        {
+            if (to.X <= from.X || to.Y <= from.Y) return;
+            var mirrored = quarter.X * quarter.Y < 0;
+            for (var k = 0; k < 4; k++)
+            {
+                var corner = Corners[mirrored ? 3 - k : k];
+                var local = from + corner * (to - from);
+                var distance = (local - (Half - new Vector2(Radius))) * Scale;
+                Rlgl.Normal3f(Radius * Scale, Stroke * Scale, -1);
+                Rlgl.TexCoord2f(distance.X, distance.Y);
+                var point = Centre + Vector2.Transform(local * quarter, Turn);
+                Rlgl.Vertex2f(point.X, point.Y);
+            }
+        }
     }
 
     /// <summary>A texture of premultiplied pixels stretched over the box, tinted, turned about the box's centre.</summary>
