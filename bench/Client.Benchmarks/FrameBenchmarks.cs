@@ -5,9 +5,9 @@ namespace Client.Benchmarks;
 
 /// <summary>
 /// One frame of the window without its GPU part: the host's update and layout, then recording the view tree into the
-/// draw list and finding what changed. Idle frames change nothing and must allocate nothing; the others change what a
-/// player's action would: a balance in the lobby with 100 markets, a digit in the Single Pana grid, a row's points in
-/// a chosen list of 120 numbers.
+/// draw list and finding what changed. Idle frames change nothing (no time passes, so no timer falls due) and must
+/// allocate nothing; the others change what a player's action would: a balance in the lobby with 100 markets, a
+/// digit in the Single Pana grid, a row's points in a chosen list of 120 numbers.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -47,7 +47,7 @@ public class FrameBenchmarks
     }
 
     [Benchmark]
-    public bool LobbyIdle() => lobby.Frame();
+    public bool LobbyIdle() => lobby.Frame(passTime: false);
 
     [Benchmark]
     public bool LobbyBalanceChanged()
@@ -57,7 +57,7 @@ public class FrameBenchmarks
     }
 
     [Benchmark]
-    public bool GridIdle() => lobby.Frame();
+    public bool GridIdle() => lobby.Frame(passTime: false);
 
     [Benchmark]
     public bool GridDigitTyped()
@@ -67,7 +67,7 @@ public class FrameBenchmarks
     }
 
     [Benchmark]
-    public bool ChosenListIdle() => lobby.Frame();
+    public bool ChosenListIdle() => lobby.Frame(passTime: false);
 
     [Benchmark]
     public bool ChosenListRowChanged()

@@ -55,13 +55,18 @@ internal sealed class HeadlessLobby
         if (runner.Run(lines) != 0) throw new InvalidOperationException("The benchmark could not reach its screen: " + string.Join("; ", lines));
     }
 
-    /// <summary>One frame: host update and layout, then the tree recorded and compared when anything it shows changed.</summary>
-    public bool Frame()
+    /// <summary>
+    /// One frame: host update and layout, then the tree recorded and compared when anything it shows changed. With
+    /// <paramref name="passTime"/> off the clock stands still, as between two polls of a window at rest, so no timer
+    /// (the banner's turn, a caret's blink) falls due.
+    /// </summary>
+    public bool Frame(bool passTime = true)
     {
         // Replies land before the frame, as in headless runs; with none in flight there is nothing to wait for.
         if (Host.Http.HasInFlight) Host.Http.WaitForInFlight(TimeSpan.FromSeconds(5));
-        clock.Advance(FrameDriver.DefaultStep);
-        Host.Frame(FrameDriver.DefaultStep);
+        var step = passTime ? FrameDriver.DefaultStep : 0;
+        clock.Advance(step);
+        Host.Frame(step);
         var state = FrameState.Seen(Host.Clock.Seconds, Host.Focus.Owner, null, null);
         return Recorder.Record(Screen.Root, state, ChangeTracker.Version);
     }
