@@ -66,7 +66,7 @@ public sealed class FrameTexture : IDisposable
                 var area = OnPixels(box, scale, into.Texture.Width, into.Texture.Height);
                 if (area.Width <= 0 || area.Height <= 0) continue;
                 surface.SetClip(area);
-                Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), fill);
+                Quads.Solid(area.X, area.Y, area.Width, area.Height, fill);
                 list.Replay(surface, area, slack: 2 / scale);
             }
         }

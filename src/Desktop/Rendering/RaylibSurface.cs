@@ -40,16 +40,38 @@ public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCa
 
     private void DrawGlyphs(string text, Vector2 pen, float size, int pixels, bool bold, Raylib_cs.Color tint)
     {
+        if (fonts.Atlas is not { } atlas)
+        {
+            DrawBuiltIn(text, pen, size, bold, tint);
+            return;
+        }
         var top = Snap(pen.Y);
+        var page = -1;
         foreach (var rune in text.EnumerateRunes())
         {
-            var at = new Vector2(Snap(pen.X), top);
-            if (fonts.Atlas is { } atlas)
+            var glyph = atlas.Get(rune.Value, pixels, bold);
+            if (glyph.Page >= 0)
             {
-                var glyph = atlas.Get(rune.Value, pixels, bold);
-                if (glyph.Page >= 0) Quads.Glyph(atlas.Page(glyph.Page), glyph.Source, at + new Vector2(glyph.OffsetX, glyph.OffsetY) / Scale, Scale, tint);
+                // A run stays one stretch of the batch until it needs another atlas page.
+                if (glyph.Page != page)
+                {
+                    if (page >= 0) Quads.EndGlyphs();
+                    page = glyph.Page;
+                    Quads.BeginGlyphs(atlas.Page(page), text.Length, tint);
+                }
+                var at = new Vector2(Snap(pen.X), top) + new Vector2(glyph.OffsetX, glyph.OffsetY) / Scale;
+                Quads.Glyph(atlas.Page(page), glyph.Source, at, Scale);
             }
-            else if (rune.Value != ' ') Raylib.DrawTextCodepoint(FontSet.BuiltIn, rune.Value, at, size, tint);
+            pen.X += metrics.Advance(rune.Value, size, bold);
+        }
+        if (page >= 0) Quads.EndGlyphs();
+    }
+
+    private void DrawBuiltIn(string text, Vector2 pen, float size, bool bold, Raylib_cs.Color tint)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value != ' ') Raylib.DrawTextCodepoint(FontSet.BuiltIn, rune.Value, new Vector2(Snap(pen.X), Snap(pen.Y)), size, tint);
             pen.X += metrics.Advance(rune.Value, size, bold);
         }
     }
@@ -58,7 +80,8 @@ public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCa
     {
         if (radius <= 0)
         {
-            Raylib.DrawRectangleRec(Snapped(box), RaylibColor.From(color));
+            var snapped = Snapped(box);
+            Quads.Solid(snapped.X, snapped.Y, snapped.Width, snapped.Height, RaylibColor.From(color));
             return;
         }
         Quads.RoundedBox(Centre(box), Half(box), radius, 0, 0, RaylibColor.From(color), Scale);
