@@ -1,3 +1,3 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Client.Benchmarks.NumberGenerationBenchmarks).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(Client.Benchmarks.FrameBenchmarks).Assembly).Run(args);

@@ -1,3 +1,4 @@
+using Client.Screens.Art;
 using Platform.Views;
 
 namespace Client.Screens;
@@ -15,7 +16,7 @@ public static class BetPictures
 
     private readonly record struct Pip(float X, float Y, bool Hollow = false, float Size = 1);
 
-    // Painting is the costly part of building the lobby, and pictures never change: each is painted once.
+    // Pictures never change: each is painted once, on the background painter, so building the lobby waits for none.
     private static readonly Lazy<Picture[]> Badges =
         new(() => Enumerable.Range(GameTypes.FirstCode, GameTypes.LastCode).Select(GameTypeBadge).ToArray());
     private static readonly Lazy<Picture> Backdrop = new(PaintTileBackdrop);
@@ -24,19 +25,20 @@ public static class BetPictures
     /// <summary>The badges of every game type in code order: entry i is the picture of code i + 1.</summary>
     public static List<Picture> GameTypeBadges() => [.. Badges.Value];
 
-    public static Picture GameTypeBadge(int code)
+    public static Picture GameTypeBadge(int code) => PixelCanvas.Paint(BadgeSize, BadgeSize, canvas => PaintBadge(canvas, code));
+
+    private static void PaintBadge(PixelCanvas canvas, int code)
     {
         var (pips, decor) = Face(code);
         var hue = (code - 1) * (360f / GameTypes.LastCode);
         var ink = FromHsv(hue, 0.75f, 0.45f);
-        var canvas = new PixelCanvas(BadgeSize, BadgeSize);
         const float c = BadgeSize / 2f;
 
-        canvas.ShadedDisc(c, c, 58, FromHsv(hue, 0.55f, 0.95f), FromHsv(hue, 0.8f, 0.62f));
+        canvas.ShadedCircle(c, c, 58, FromHsv(hue, 0.55f, 0.95f), FromHsv(hue, 0.8f, 0.62f));
         if (decor == Decor.Ring) canvas.Ring(c, c, 52, 4, Color.White.WithAlpha(0.9f));
-        canvas.RoundedBox(c, c, 34, 34, 10, Color.White);
-        if (decor == Decor.Split) canvas.RoundedBox(c, c, 1.5f, 26, 1.5f, ink.WithAlpha(0.5f));
-        if (decor == Decor.Bar) canvas.RoundedBox(c, c + 25, 18, 3.5f, 3.5f, ink);
+        Box(canvas, c, c, 34, 34, 10, Color.White);
+        if (decor == Decor.Split) Box(canvas, c, c, 1.5f, 26, 1.5f, ink.WithAlpha(0.5f));
+        if (decor == Decor.Bar) Box(canvas, c, c + 25, 18, 3.5f, 3.5f, ink);
 
         // Red Jodi's pips are red whatever the disc, as the game's name says.
         var pipColor = code == 13 ? Color.Hex("#D32F2F") : ink;
@@ -46,34 +48,29 @@ public static class BetPictures
             var y = c + pip.Y * 22;
             var radius = 7.5f * pip.Size;
             if (pip.Hollow) canvas.Ring(x, y, radius - 1.5f, 3, pipColor);
-            else canvas.Disc(x, y, radius, pipColor);
+            else canvas.Circle(x, y, radius, pipColor);
         }
-        return canvas.ToPicture();
     }
 
     /// <summary>The soft glow a tile's badge sits on.</summary>
     public static Picture TileBackdrop() => Backdrop.Value;
 
-    private static Picture PaintTileBackdrop()
+    private static Picture PaintTileBackdrop() => PixelCanvas.Paint(128, 128, canvas =>
     {
-        var canvas = new PixelCanvas(128, 128);
-        canvas.Disc(64, 64, 63, Color.White.WithAlpha(0.12f));
-        canvas.Disc(64, 64, 56, Color.White.WithAlpha(0.12f));
-        return canvas.ToPicture();
-    }
+        canvas.Circle(64, 64, 63, Color.White.WithAlpha(0.12f));
+        canvas.Circle(64, 64, 56, Color.White.WithAlpha(0.12f));
+    });
 
     /// <summary>The chart's error picture: a muted disc with an exclamation mark.</summary>
     public static Picture ChartError() => ErrorPicture.Value;
 
-    private static Picture PaintChartError()
+    private static Picture PaintChartError() => PixelCanvas.Paint(160, 160, canvas =>
     {
-        var canvas = new PixelCanvas(160, 160);
-        canvas.ShadedDisc(80, 80, 76, Color.Hex("#E9E6F2"), Color.Hex("#CFC9E0"));
+        canvas.ShadedCircle(80, 80, 76, Color.Hex("#E9E6F2"), Color.Hex("#CFC9E0"));
         canvas.Ring(80, 80, 70, 4, Theme.Danger.WithAlpha(0.8f));
-        canvas.RoundedBox(80, 66, 9, 34, 9, Theme.Danger);
-        canvas.Disc(80, 118, 10, Theme.Danger);
-        return canvas.ToPicture();
-    }
+        Box(canvas, 80, 66, 9, 34, 9, Theme.Danger);
+        canvas.Circle(80, 118, 10, Theme.Danger);
+    });
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(bool Selected, int Width, int Height), Picture> Sessions = new();
 
@@ -83,14 +80,14 @@ public static class BetPictures
 
     /// <summary>Background of a session button not selected: nothing, so the choice's track shows through.</summary>
     public static Picture SessionClear(int width, int height) =>
-        Sessions.GetOrAdd((false, width, height), key => new PixelCanvas(key.Width, key.Height).ToPicture());
+        Sessions.GetOrAdd((false, width, height), key => PixelCanvas.Paint(key.Width, key.Height, _ => { }));
 
-    private static Picture PaintSessionSelected(int width, int height)
-    {
-        var canvas = new PixelCanvas(width, height);
-        canvas.RoundedBox(width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, Theme.Radius, Theme.Primary);
-        return canvas.ToPicture();
-    }
+    private static Picture PaintSessionSelected(int width, int height) => PixelCanvas.Paint(width, height, canvas =>
+        Box(canvas, width / 2f, height / 2f, width / 2f - 1, height / 2f - 1, Theme.Radius, Theme.Primary));
+
+    /// <summary>A rounded box given by its centre and half-sizes.</summary>
+    private static void Box(PixelCanvas canvas, float cx, float cy, float halfWidth, float halfHeight, float radius, Color colour) =>
+        canvas.RoundRect(cx - halfWidth, cy - halfHeight, 2 * halfWidth, 2 * halfHeight, radius, colour);
 
     /// <summary>
     /// Pips per game type: one for an ank, two for a jodi, three for a panna; the families carry a ring, the

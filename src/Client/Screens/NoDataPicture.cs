@@ -12,11 +12,12 @@ public static class NoDataPicture
     public const int Width = 320;
     public const int Height = 240;
 
-    private static readonly Lazy<Picture> Painted = new(Paint);
+    // Painted once, on the background painter.
+    private static readonly Lazy<Picture> Painted = new(() => Picture.Painted(Width, Height, Paint));
 
     public static Picture Picture => Painted.Value;
 
-    private static Picture Paint()
+    private static byte[] Paint()
     {
         var disc = Color.Hex("#E6E1F3");
         var page = Color.White;
@@ -51,7 +52,7 @@ public static class NoDataPicture
                 pixels[at + 3] = ToByte(colour.A);
             }
         }
-        return Picture.FromRgba(Width, Height, pixels);
+        return pixels;
     }
 
     private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;

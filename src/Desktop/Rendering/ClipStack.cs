@@ -10,6 +10,8 @@ public sealed class ClipStack
     /// <summary>The area drawing is limited to, or null for the whole canvas.</summary>
     public RectF? Current => levels.Count > 0 ? levels.Peek() : null;
 
+    public void Clear() => levels.Clear();
+
     public RectF Push(RectF box)
     {
         var clip = Current is { } outer ? outer.Intersect(box) : box;
@@ -21,13 +23,5 @@ public sealed class ClipStack
     {
         levels.Pop();
         return Current;
-    }
-
-    /// <summary>Whether anything of <paramref name="box"/> can show through the current clip.</summary>
-    public bool Reveals(RectF box)
-    {
-        if (Current is not { } clip) return true;
-        var overlap = clip.Intersect(box);
-        return overlap.Width > 0 && overlap.Height > 0;
     }
 }

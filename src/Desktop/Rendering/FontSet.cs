@@ -1,89 +1,78 @@
 using Platform.Diagnostics;
+using Platform.Text;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The fonts text is drawn with: each face rasterised at a few sizes, and the smallest atlas at least as large as
-/// the text on the canvas's pixels is picked, so glyphs are only ever scaled down a little and stay crisp.
+/// The fonts text is drawn with: the font files' glyphs, rasterised at the pixel size each text is shown at when
+/// first drawn, so a glyph is copied to the window pixel for pixel, never scaled. Without a usable font file,
+/// raylib's built-in bitmap font stands in.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly int[] AtlasSizes = [24, 36, 48, 64, 88, 120];
+    private const int Rupee = 0x20B9;
 
-    private readonly List<(int Size, Font Font)> regular;
-    private readonly List<(int Size, Font Font)> bold;
-
-    private FontSet(List<(int Size, Font Font)> regular, List<(int Size, Font Font)> bold, bool builtIn)
+    private FontSet(GlyphAtlas? atlas, bool fakesBold)
     {
-        this.regular = regular;
-        this.bold = bold;
-        IsBuiltIn = builtIn;
+        Atlas = atlas;
+        FakesBold = fakesBold;
     }
 
-    /// <summary>raylib's own bitmap font is in use: no rupee sign, and bold is faked.</summary>
-    public bool IsBuiltIn { get; }
+    /// <summary>The glyphs of the font files; null when raylib's built-in font is in use (no rupee sign, bold faked).</summary>
+    public GlyphAtlas? Atlas { get; }
+
+    public bool IsBuiltIn => Atlas is null;
 
     /// <summary>No bold face was found: bold runs are drawn twice, a hair apart.</summary>
-    public bool FakesBold => bold.Count == 0;
+    public bool FakesBold { get; }
 
-    public static FontSet Load(FontFiles files, ILog log)
+    /// <summary>Reads the font files; nothing is rasterised until text is drawn.</summary>
+    /// <param name="metrics">The metrics read from the same files, which tell whether the face has the rupee sign.</param>
+    public static FontSet Load(FontFiles files, ILog log, ITextMetrics? metrics = null)
     {
-        var regular = files.Regular is { } path ? LoadFace(path, log) : [];
-        if (regular.Count == 0)
+        var regular = Read(files.Regular, log);
+        if (regular is null || !CanRasterise(regular))
         {
             if (files.Regular is not null) log.Write(LogLevel.Warning, "Font could not be loaded; using the built-in font: " + files.Regular);
-            return new FontSet([(10, Raylib.GetFontDefault())], [], builtIn: true);
+            return new FontSet(null, fakesBold: true);
         }
-        if (!HasGlyph(regular[0].Font, Glyphs.Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
-        var bold = files.Bold is { } boldPath ? LoadFace(boldPath, log) : [];
-        log.Write(LogLevel.Info, "Font: " + files.Regular + (bold.Count > 0 ? ", bold: " + files.Bold : ", bold faked"));
-        return new FontSet(regular, bold, builtIn: false);
+        var bold = Read(files.Bold, log);
+        if (bold is not null && !CanRasterise(bold)) bold = null;
+        log.Write(LogLevel.Info, "Font: " + files.Regular + (bold is not null ? ", bold: " + files.Bold : ", bold faked"));
+        if (metrics is FontMetrics face && !face.Regular.Has(Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
+        return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null);
     }
 
-    /// <summary>The atlas for text <paramref name="pixelSize"/> pixels high.</summary>
-    public Font Pick(float pixelSize, bool wantBold)
+    /// <summary>The built-in font, for when there is no font file.</summary>
+    public static Font BuiltIn => Raylib.GetFontDefault();
+
+    private static byte[]? Read(string? path, ILog log)
     {
-        var faces = wantBold && bold.Count > 0 ? bold : regular;
-        foreach (var (size, font) in faces)
+        if (path is null) return null;
+        try
         {
-            if (size >= pixelSize) return font;
+            return File.ReadAllBytes(path);
         }
-        return faces[^1].Font;
-    }
-
-    private static List<(int Size, Font Font)> LoadFace(string path, ILog log)
-    {
-        var faces = new List<(int Size, Font Font)>();
-        foreach (var size in AtlasSizes)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var font = Raylib.LoadFontEx(path, size, Glyphs.Codepoints, Glyphs.Codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
-            {
-                log.Write(LogLevel.Warning, "Font could not be rasterised: " + path);
-                foreach (var (_, loaded) in faces) Raylib.UnloadFont(loaded);
-                return [];
-            }
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            faces.Add((size, font));
+            log.Write(LogLevel.Warning, $"Font could not be read ({error.Message}); using the built-in font: {path}");
+            return null;
         }
-        return faces;
     }
 
-    private static unsafe bool HasGlyph(Font font, int codepoint)
+    /// <summary>Whether the rasteriser takes the file: one glyph made and thrown away.</summary>
+    private static unsafe bool CanRasterise(byte[] file)
     {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            if (font.Glyphs[i].Value == codepoint) return font.Glyphs[i].Image.Width > 0 || font.Glyphs[i].AdvanceX > 0;
-        }
-        return false;
+        int[] probe = ['A'];
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = probe)
+            glyphs = Raylib.LoadFontData(data, file.Length, 16, codepoints, 1, FontType.Default);
+        if (glyphs is null) return false;
+        Raylib.UnloadFontData(glyphs, 1);
+        return true;
     }
 
-    public void Dispose()
-    {
-        if (IsBuiltIn) return; // raylib owns its built-in font
-        foreach (var (_, font) in regular.Concat(bold)) Raylib.UnloadFont(font);
-        regular.Clear();
-        bold.Clear();
-    }
+    public void Dispose() => Atlas?.Dispose();
 }

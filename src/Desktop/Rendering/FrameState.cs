@@ -7,4 +7,12 @@ namespace Desktop.Rendering;
 /// <param name="Focused">The field that holds the keyboard focus.</param>
 /// <param name="Hovered">The view a press at the pointer would reach.</param>
 /// <param name="Pressed">The view the held pointer went down on, while it is held.</param>
-public readonly record struct FrameState(double Now, InputField? Focused, View? Hovered, View? Pressed);
+public readonly record struct FrameState(double Now, InputField? Focused, View? Hovered, View? Pressed)
+{
+    /// <summary>
+    /// The state as the player can see it: a field whose panel was closed may keep the focus, but its caret and
+    /// focus ring are nowhere on screen, so they neither draw nor call for a frame.
+    /// </summary>
+    public static FrameState Seen(double now, InputField? focused, View? hovered, View? pressed) =>
+        new(now, focused is { IsVisible: true } ? focused : null, hovered, pressed);
+}

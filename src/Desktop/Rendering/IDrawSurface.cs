@@ -31,4 +31,10 @@ public interface IDrawSurface
 
     /// <summary>Limits drawing to <paramref name="box"/>, or lifts the limit when null.</summary>
     void SetClip(RectF? box);
+
+    /// <summary>
+    /// The calls that follow draw <paramref name="view"/>: its own look (part 0) or what it puts over its children
+    /// (part 1). A surface that finds what changed between frames keys the calls by it; others ignore it.
+    /// </summary>
+    void BeginView(View view, int part) { }
 }

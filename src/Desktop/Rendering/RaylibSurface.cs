@@ -7,15 +7,21 @@ using Color = Platform.Views.Color;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The tree renderer's surface on raylib. Coordinates are canvas units; the camera scales them to the canvas
-/// texture's pixels, except the scissor, which raylib takes in pixels.
+/// The tree renderer's surface on raylib, drawing at <see cref="Scale"/> pixels per canvas unit under a camera of
+/// that zoom. Glyphs come from atlases made for their size in pixels and land on whole pixels; curved shapes are
+/// smoothed by the canvas shader; straight fills snap to whole pixels, so edges stay crisp at every window size.
 /// </summary>
-public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCache textures, float pixelScale, Color placeholder)
+public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCache textures, Color placeholder)
     : IDrawSurface
 {
-    private const int CornerSegments = 12;
+    /// <summary>Pixels per canvas unit of the target being painted.</summary>
+    public float Scale { get; set; } = 1;
 
-    private bool clipping;
+    /// <summary>The clock's time, which keeps drawn pictures' textures alive.</summary>
+    public double Now { get; set; }
+
+    /// <summary>Pixel rows of the target, counted from its top; the scissor is set in these.</summary>
+    public int TargetHeight { get; set; }
 
     public float Ascent => metrics.Ascent;
 
@@ -24,84 +30,125 @@ public sealed class RaylibSurface(FontSet fonts, ITextMetrics metrics, TextureCa
     /// <summary>Glyph by glyph at the advances the layout measured with, so a line ends where the layout said it would.</summary>
     public void DrawText(string text, Vector2 topLeft, float size, bool bold, Color color)
     {
-        var font = fonts.Pick(size * pixelScale, bold);
+        var pixels = (int)MathF.Round(size * Scale);
+        if (pixels < 1) return;
         var tint = RaylibColor.From(color);
-        DrawGlyphs(font, text, topLeft, size, bold, tint);
-        if (bold && fonts.FakesBold) DrawGlyphs(font, text, topLeft + new Vector2(size * FontMetrics.FauxBoldShift, 0), size, bold, tint);
+        fonts.Atlas?.Prepare(text, pixels, bold);
+        DrawGlyphs(text, topLeft, size, pixels, bold, tint);
+        if (bold && fonts.FakesBold) DrawGlyphs(text, topLeft + new Vector2(size * FontMetrics.FauxBoldShift, 0), size, pixels, bold, tint);
     }
 
-    private void DrawGlyphs(Font font, string text, Vector2 pen, float size, bool bold, Raylib_cs.Color tint)
+    private void DrawGlyphs(string text, Vector2 pen, float size, int pixels, bool bold, Raylib_cs.Color tint)
+    {
+        if (fonts.Atlas is not { } atlas)
+        {
+            DrawBuiltIn(text, pen, size, bold, tint);
+            return;
+        }
+        var top = Snap(pen.Y);
+        var page = -1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = atlas.Get(rune.Value, pixels, bold);
+            if (glyph.Page >= 0)
+            {
+                // A run stays one stretch of the batch until it needs another atlas page.
+                if (glyph.Page != page)
+                {
+                    if (page >= 0) Quads.EndGlyphs();
+                    page = glyph.Page;
+                    Quads.BeginGlyphs(atlas.Page(page), text.Length, tint);
+                }
+                var at = new Vector2(Snap(pen.X), top) + new Vector2(glyph.OffsetX, glyph.OffsetY) / Scale;
+                Quads.Glyph(atlas.Page(page), glyph.Source, at, Scale);
+            }
+            pen.X += metrics.Advance(rune.Value, size, bold);
+        }
+        if (page >= 0) Quads.EndGlyphs();
+    }
+
+    private void DrawBuiltIn(string text, Vector2 pen, float size, bool bold, Raylib_cs.Color tint)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value != ' ') Raylib.DrawTextCodepoint(font, rune.Value, pen, size, tint);
+            if (rune.Value != ' ') Raylib.DrawTextCodepoint(FontSet.BuiltIn, rune.Value, new Vector2(Snap(pen.X), Snap(pen.Y)), size, tint);
             pen.X += metrics.Advance(rune.Value, size, bold);
         }
     }
 
     public void FillRectangle(RectF box, float radius, Color color)
     {
-        var rectangle = ToRectangle(box);
-        var roundness = Roundness(box, radius);
-        if (roundness <= 0) Raylib.DrawRectangleRec(rectangle, RaylibColor.From(color));
-        else Raylib.DrawRectangleRounded(rectangle, roundness, CornerSegments, RaylibColor.From(color));
-    }
-
-    public void StrokeRectangle(RectF box, float radius, float thickness, Color color)
-    {
-        // raylib draws a rounded outline outside its rectangle: shrink it so the stroke ends at the box's edge.
-        var inner = new RectF(box.X + thickness, box.Y + thickness, box.Width - 2 * thickness, box.Height - 2 * thickness);
-        var innerRadius = radius - thickness;
-        if (innerRadius <= 0 || inner.Width <= 0 || inner.Height <= 0)
+        if (radius <= 0)
         {
-            Raylib.DrawRectangleLinesEx(ToRectangle(box), thickness, RaylibColor.From(color));
+            var snapped = Snapped(box);
+            Quads.Solid(snapped.X, snapped.Y, snapped.Width, snapped.Height, RaylibColor.From(color));
             return;
         }
-        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(inner), Roundness(inner, innerRadius), CornerSegments, thickness,
-            RaylibColor.From(color));
+        Quads.RoundedBox(Centre(box), Half(box), radius, 0, 0, RaylibColor.From(color), Scale);
     }
+
+    public void StrokeRectangle(RectF box, float radius, float thickness, Color color) =>
+        Quads.RoundedBox(Centre(box), Half(box), Math.Max(0, radius), thickness, 0, RaylibColor.From(color), Scale);
 
     public void FillRotated(RectF box, float degrees, Color color)
     {
-        var centre = new Rectangle(box.X + box.Width / 2, box.Y + box.Height / 2, box.Width, box.Height);
-        // The view turns counter-clockwise with y up; raylib turns clockwise with y down.
-        Raylib.DrawRectanglePro(centre, new Vector2(box.Width / 2, box.Height / 2), -degrees, RaylibColor.From(color));
+        if (degrees == 0) FillRectangle(box, 0, color);
+        else Quads.RoundedBox(Centre(box), Half(box), 0, 0, degrees, RaylibColor.From(color), Scale);
     }
 
     public void DrawPicture(Picture picture, RectF box, float degrees, Color tint)
     {
-        if (textures.Get(picture) is not { } texture)
+        switch (textures.Get(picture, Now, out var texture))
         {
-            if (degrees == 0) FillRectangle(box, 0, placeholder);
-            else FillRotated(box, degrees, placeholder);
-            return;
+            case PictureState.Ready:
+                Quads.Picture(texture, Centre(box), Half(box), degrees, RaylibColor.From(tint));
+                break;
+            case PictureState.Failed:
+                FillRotated(box, degrees, placeholder);
+                break;
         }
-        var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        var target = new Rectangle(box.X + box.Width / 2, box.Y + box.Height / 2, box.Width, box.Height);
-        Raylib.DrawTexturePro(texture, source, target, new Vector2(box.Width / 2, box.Height / 2), -degrees, RaylibColor.From(tint));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        Raylib.DrawLineEx(from, to, thickness, RaylibColor.From(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length <= 0) return;
+        // A line is a thin box along it with round ends, so strokes that meet (a check mark) join without a notch.
+        var degrees = -MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
+        var half = thickness / 2;
+        Quads.RoundedBox((from + to) / 2, new Vector2(length / 2 + half, half), half, 0, degrees, RaylibColor.From(color), Scale);
+    }
 
     public void SetClip(RectF? box)
     {
-        if (clipping) Raylib.EndScissorMode();
-        clipping = box is not null;
-        if (box is not { } b) return;
-        var left = (int)MathF.Floor(b.X * pixelScale);
-        var top = (int)MathF.Floor(b.Y * pixelScale);
-        var right = (int)MathF.Ceiling(b.Right * pixelScale);
-        var bottom = (int)MathF.Ceiling(b.Bottom * pixelScale);
-        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        Rlgl.DrawRenderBatchActive();
+        if (box is not { } b)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        var left = (int)MathF.Floor(b.X * Scale);
+        var top = (int)MathF.Floor(b.Y * Scale);
+        var right = (int)MathF.Ceiling(b.Right * Scale);
+        var bottom = (int)MathF.Ceiling(b.Bottom * Scale);
+        Rlgl.EnableScissorTest();
+        // GL counts scissor rows from the bottom of the target.
+        Rlgl.Scissor(left, TargetHeight - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    private static Rectangle ToRectangle(RectF box) => new(box.X, box.Y, box.Width, box.Height);
+    private float Snap(float units) => MathF.Round(units * Scale) / Scale;
 
-    /// <summary>raylib's roundness: the corner radius as a share of half the shorter side.</summary>
-    private static float Roundness(RectF box, float radius)
+    private Rectangle Snapped(RectF box)
     {
-        var shorter = Math.Min(box.Width, box.Height);
-        return radius <= 0 || shorter <= 0 ? 0 : Math.Min(1, 2 * radius / shorter);
+        var (left, top) = (Snap(box.X), Snap(box.Y));
+        // A hairline keeps at least one pixel.
+        var right = Math.Max(Snap(box.Right), left + 1 / Scale);
+        var bottom = Math.Max(Snap(box.Bottom), top + 1 / Scale);
+        return new Rectangle(left, top, right - left, bottom - top);
     }
+
+    private static Vector2 Centre(RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
+
+    private static Vector2 Half(RectF box) => new(box.Width / 2, box.Height / 2);
 }

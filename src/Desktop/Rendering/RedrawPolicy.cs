@@ -5,13 +5,13 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Decides when the canvas must be drawn again and how fast the loop must turn. The canvas is drawn only when the
 /// tree changed, the caret blinked, the pointer's hover or press moved to another view, or a busy button's spinner
-/// stepped on (and once more when no button is busy any longer); the loop turns at full rate only while something
-/// can change by itself (tasks, timers, requests, a held pointer, recent input).
+/// stepped on (and once more when no button is busy any longer); the loop turns at full rate for a moment after
+/// input, and otherwise as the scheduler and requests need.
 /// </summary>
 /// <param name="anyBusy">Whether some button is waiting for its request now; none when left out.</param>
 public sealed class RedrawPolicy(Func<bool>? anyBusy = null)
 {
-    /// <summary>How long the loop stays at full rate after the last change or input, so motion starts smoothly.</summary>
+    /// <summary>How long the loop stays at full rate after input, whose effect may take a frame or two to show.</summary>
     public const double Linger = 0.5;
 
     private long drawnVersion = -1;
@@ -32,7 +32,6 @@ public sealed class RedrawPolicy(Func<bool>? anyBusy = null)
 
     public void Drawn(long version, FrameState state)
     {
-        if (version != drawnVersion) lastActivity = state.Now;
         drawnVersion = version;
         drawnFocus = state.Focused;
         drawnCaretPhase = CaretPhase(state);

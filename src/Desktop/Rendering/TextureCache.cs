@@ -5,77 +5,111 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One texture per picture, made the first time the picture is drawn and released once no view holds the picture.
-/// A picture that cannot be decoded is remembered as such, so it is reported once and drawn as a placeholder.
+/// One texture per picture. A picture drawn for the first time is prepared on a worker (painted, decoded, shrunk)
+/// and drawn as nothing until its texture is uploaded, so no frame waits for it. Textures not drawn for a while are
+/// released; a picture that cannot be decoded is reported once and drawn as a placeholder.
 /// </summary>
 public sealed class TextureCache(ILog log) : IDisposable
 {
-    private readonly Dictionary<Picture, Texture2D?> textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>A texture not drawn for this long is released; drawn again, it is made again.</summary>
+    public const double KeepUnused = 30;
+
+    private readonly Dictionary<Picture, Slot> slots = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> reported = [];
+    private readonly List<Picture> released = [];
+    private int preparing;
 
-    public int Count => textures.Count;
+    public int Count => slots.Count;
 
-    /// <summary>The picture's texture, or null when it cannot be decoded.</summary>
-    public Texture2D? Get(Picture picture)
+    /// <summary>Some picture is still being prepared.</summary>
+    public bool HasPending => preparing > 0;
+
+    /// <summary>The picture's texture when it is ready; a first call starts preparing it.</summary>
+    public PictureState Get(Picture picture, double now, out Texture2D texture)
     {
-        if (textures.TryGetValue(picture, out var known)) return known;
-        var texture = Create(picture);
-        textures[picture] = texture;
-        return texture;
+        texture = default;
+        if (!slots.TryGetValue(picture, out var slot))
+        {
+            slot = new Slot { Work = Task.Run(() => PicturePixels.Prepare(picture)) };
+            slots[picture] = slot;
+            preparing++;
+        }
+        slot.LastDrawn = now;
+        if (slot.Work is not null) return PictureState.Pending;
+        if (slot.Texture is not { } t) return PictureState.Failed;
+        texture = t;
+        return PictureState.Ready;
     }
 
-    /// <summary>Releases the textures of pictures that are no longer in <paramref name="live"/>.</summary>
-    public void Sweep(ISet<Picture> live)
+    /// <summary>Uploads the textures prepared since the last call; the pictures they belong to go to <paramref name="done"/>.</summary>
+    public void UploadPrepared(List<Picture> done)
     {
-        foreach (var picture in textures.Keys.Where(p => !live.Contains(p)).ToList())
+        if (preparing == 0) return;
+        foreach (var (picture, slot) in slots)
         {
-            if (textures[picture] is { } texture) Raylib.UnloadTexture(texture);
-            textures.Remove(picture);
+            if (slot.Work is not { IsCompleted: true } work) continue;
+            slot.Work = null;
+            preparing--;
+            slot.Texture = Upload(picture, work);
+            done.Add(picture);
         }
     }
 
-    private Texture2D? Create(Picture picture)
+    /// <summary>Releases the textures not drawn within <see cref="KeepUnused"/> seconds of <paramref name="now"/>.</summary>
+    public void Sweep(double now)
     {
-        var image = picture.Format == "rgba" ? default : Decode(picture);
-        if (picture.Format != "rgba" && !Raylib.IsImageValid(image))
+        foreach (var (picture, slot) in slots)
+        {
+            if (slot.Work is null && now - slot.LastDrawn > KeepUnused) released.Add(picture);
+        }
+        foreach (var picture in released)
+        {
+            if (slots.Remove(picture, out var slot) && slot.Texture is { } texture) Raylib.UnloadTexture(texture);
+        }
+        released.Clear();
+    }
+
+    private Texture2D? Upload(Picture picture, Task<Image?> work)
+    {
+        Image? prepared = null;
+        try
+        {
+            prepared = work.Result;
+        }
+        catch (AggregateException error)
+        {
+            log.Write(LogLevel.Error, "A picture could not be painted: " + error.InnerException);
+        }
+        if (prepared is not { } image)
         {
             // raylib builds often leave JPEG out; the app still runs, showing a placeholder.
             if (reported.Add(picture.Format))
                 log.Write(LogLevel.Warning, $"A {picture.Format} picture could not be decoded; showing a placeholder");
             return null;
         }
-        var texture = picture.Format == "rgba" ? FromPixels(picture) : Raylib.LoadTextureFromImage(image);
-        if (picture.Format != "rgba") Raylib.UnloadImage(image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private static Image Decode(Picture picture) => picture.Encoded is { } bytes
-        ? Raylib.LoadImageFromMemory(picture.Format == "png" ? ".png" : ".jpg", bytes)
-        : default;
-
-    private static unsafe Texture2D FromPixels(Picture picture)
-    {
-        fixed (byte* pixels = picture.Rgba)
-        {
-            // The texture upload copies the pixels, so the managed buffer only needs to stay put for this call.
-            var image = new Image
-            {
-                Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return Raylib.LoadTextureFromImage(image);
-        }
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var slot in slots.Values)
         {
-            if (texture is { } t) Raylib.UnloadTexture(t);
+            if (slot.Texture is { } texture) Raylib.UnloadTexture(texture);
+            // A picture still being prepared frees its image once the work ends.
+            slot.Work?.ContinueWith(w => { if (w.Result is { } image) Raylib.UnloadImage(image); }, TaskContinuationOptions.OnlyOnRanToCompletion);
         }
-        textures.Clear();
+        slots.Clear();
+    }
+
+    private sealed class Slot
+    {
+        public Task<Image?>? Work;
+        public Texture2D? Texture;
+        public double LastDrawn;
     }
 }

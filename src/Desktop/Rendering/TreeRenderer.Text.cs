@@ -9,8 +9,10 @@ public sealed partial class TreeRenderer
     {
         var block = layouts.Get(label);
         var origin = label.Bounds;
-        foreach (var run in block.Runs)
+        var runs = block.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             if (string.IsNullOrWhiteSpace(run.Text)) continue;
             var color = scope.Dimmed ? DimmedText(run.Color, scope.Backdrop) : run.Color;
             surface.DrawText(run.Text, new Vector2(origin.X + run.X, origin.Y + run.Y), run.Size, run.Bold, color);

@@ -5,49 +5,73 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws a view tree onto a surface: views in child order (later children on top), hidden subtrees skipped, scroll
-/// views clipping their content (nested ones to the intersection), each kind of widget in its own look.
+/// views clipping their content (nested ones to the intersection), each kind of widget in its own look. What cannot
+/// be seen is not drawn at all: views scrolled out of their viewport and views an opaque view painted later hides.
 /// </summary>
 public sealed partial class TreeRenderer
 {
     private readonly IDrawSurface surface;
     private readonly RenderStyle style;
     private readonly LabelLayoutCache layouts;
-    private ClipStack clips = new();
+    private readonly Visibility visibility;
+    private readonly ClipStack clips = new();
     private FrameState frame;
 
-    public TreeRenderer(IDrawSurface surface, RenderStyle style)
+    /// <param name="layouts">The label layouts to share, such as the host's; null lays labels out with the surface's measure.</param>
+    public TreeRenderer(IDrawSurface surface, RenderStyle style, LabelLayoutCache? layouts = null)
     {
         this.surface = surface;
         this.style = style;
-        layouts = new LabelLayoutCache(new TextLayout(surface.MeasureText) { Ascent = surface.Ascent });
+        this.layouts = layouts ?? new LabelLayoutCache(new TextLayout(surface.MeasureText) { Ascent = surface.Ascent });
+        visibility = new Visibility(this.layouts);
     }
 
     public void Draw(View root, FrameState state)
     {
         frame = state;
-        clips = new ClipStack();
+        clips.Clear();
+        visibility.Analyse(root);
         surface.SetClip(null);
         DrawView(root, new Scope(style.Canvas, Dimmed: false));
         surface.SetClip(null);
+        visibility.Release();
     }
 
     private void DrawView(View view, Scope scope)
     {
-        if (!view.IsShown) return;
-        if (clips.Reveals(view.Bounds)) DrawOwn(view, scope);
+        if (!visibility.IsNext(view)) return; // hidden, covered, or a row far outside its list's viewport
+        ref readonly var seen = ref visibility.Enter(view);
+        if (seen.SubtreeHidden)
+        {
+            visibility.SkipSubtree(seen);
+            return;
+        }
+        if (!seen.OwnHidden)
+        {
+            surface.BeginView(view, 0);
+            DrawOwn(view, scope);
+        }
         var inner = ChildScope(view, scope);
 
         if (view is ScrollView scroll)
         {
             surface.SetClip(clips.Push(scroll.Bounds));
-            foreach (var child in view.Children) DrawView(child, inner);
+            DrawChildren(view, inner);
             surface.SetClip(clips.Pop());
+            surface.BeginView(scroll, 1);
             DrawScrollThumb(scroll);
         }
         else
         {
-            foreach (var child in view.Children) DrawView(child, inner);
+            DrawChildren(view, inner);
         }
+    }
+
+    // By index: a foreach over the read-only list would allocate an enumerator for every view, every frame.
+    private void DrawChildren(View view, Scope scope)
+    {
+        var children = view.Children;
+        for (var i = 0; i < children.Count; i++) DrawView(children[i], scope);
     }
 
     private void DrawOwn(View view, Scope scope)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop.Rendering;
 using Platform.Hosting;
 using Platform.Views;
@@ -7,33 +8,35 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The app in a desktop window: raylib input handed to the host as touch and keys, one host frame per loop, and the
-/// view tree drawn onto a 720 × 1280 canvas shown letterboxed. It draws only when something visible changed and
-/// sleeps between polls while nothing can change by itself, so an idle window costs next to nothing.
+/// view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what changed
+/// and shows the texture only then, or when the window system lost the window's picture; between changes the loop
+/// sleeps, so an idle window costs next to nothing.
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
 {
     // While idle the loop polls this often: quick enough for the caret and the first touch, cheap enough to vanish in top.
     private static readonly TimeSpan IdlePoll = TimeSpan.FromMilliseconds(50);
-    // Without a compositor a covered window loses its picture; showing the canvas again now and then restores it.
-    private const double RefreshInterval = 1.0;
+    // A host frame longer than this (a screen being built) shows its result at the next turn.
+    private static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly AppHost host;
     private readonly RenderStyle style;
     private readonly FontSet fonts;
     private readonly TextureCache textures;
-    private readonly CanvasTarget canvas;
-    private readonly TreeRenderer renderer;
-    private readonly RedrawPolicy policy;
-    private readonly HashSet<Picture> livePictures = new(ReferenceEqualityComparer.Instance);
+    private readonly FrameTexture frame;
+    private readonly FrameRecorder recorder;
+    private readonly RaylibSurface surface;
+    private readonly List<Picture> uploaded = [];
+    private readonly ExposeWatch exposure;
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
-    private double lastPresent = double.NegativeInfinity;
+    private long lastPresent;
+    private bool paintAll = true;
     private bool disposed;
 
     public DesktopWindow(AppHost host, WindowOptions options)
     {
         this.host = host;
-        policy = new RedrawPolicy(() => host.Http.HasBusyControl);
         style = options.Style ?? ThemeStyle.Create();
         busyPoll = TimeSpan.FromSeconds(1.0 / Math.Max(1, options.FramesPerSecond));
 
@@ -43,12 +46,15 @@ public sealed partial class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, not a way out
-        Raylib.SetTargetFPS(Math.Max(1, options.FramesPerSecond));
+        // The loop paces itself (Pace), sleeping instead of raylib's partly busy wait.
+        Raylib.SetTargetFPS(0);
 
-        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log);
+        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log, host.TextMetrics);
         textures = new TextureCache(host.Log);
-        canvas = new CanvasTarget(AppHost.CanvasSize, options.PixelScale);
-        renderer = new TreeRenderer(new RaylibSurface(fonts, host.TextMetrics, textures, canvas.PixelScale, style.Placeholder), style);
+        frame = new FrameTexture();
+        recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
+        surface = new RaylibSurface(fonts, host.TextMetrics, textures, style.Placeholder);
+        exposure = ExposeWatch.Open(host.Log);
         lastFrameTime = host.Clock.Seconds;
         Raylib.PollInputEvents();
     }
@@ -56,46 +62,82 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>The window was closed, or the app asked to quit.</summary>
     public bool ShouldClose => disposed || host.QuitRequested || Raylib.WindowShouldClose();
 
+    /// <summary>How many frames were shown so far; a frame with nothing new shows nothing.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>How long the last turn of the loop kept the UI thread busy, its sleeps left out.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
     /// <summary>Runs frames until the window closes or the app quits.</summary>
     public void Run()
     {
         while (!ShouldClose) RunFrame();
     }
 
-    /// <summary>One turn of the loop: input to the host, a host frame with the real time step, then drawing or sleeping.</summary>
+    /// <summary>
+    /// One turn of the loop: input to the host, a host frame with the real time step, then painting what changed and
+    /// showing it, or sleeping.
+    /// </summary>
     public void RunFrame()
     {
         if (disposed) return;
+        var started = Stopwatch.GetTimestamp();
         var now = host.Clock.Seconds;
         var deltaTime = (float)(now - lastFrameTime);
         lastFrameTime = now;
-        if (FeedInput()) policy.Activity(now);
+        if (FeedInput()) recorder.Policy.Activity(now);
         host.Frame(deltaTime);
-
-        var state = CurrentState();
-        var version = ChangeTracker.Version;
-        var redraw = policy.NeedsDraw(version, state);
-        if (redraw || Raylib.IsWindowResized() || now - lastPresent >= RefreshInterval)
+        // A frame that took long (a screen being built) shows its result at the next turn, reading input in between.
+        if (Stopwatch.GetElapsedTime(started) > LongFrame)
         {
-            Raylib.BeginDrawing();
-            if (redraw) Render(state, version);
-            canvas.Present(CurrentLetterbox(), style.Letterbox);
-            Raylib.EndDrawing(); // paces to the frame rate and polls input
-            lastPresent = now;
+            LastFrameWork = Stopwatch.GetElapsedTime(started);
+            Raylib.PollInputEvents();
             return;
         }
-        var busy = host.Scheduler.HasWork || host.Http.HasInFlight || pointerHeld || policy.IsBusy(now, false);
-        Thread.Sleep(busy ? busyPoll : IdlePoll);
+
+        var painted = PaintChanges();
+        if (painted || exposure.TakeLost() || Raylib.IsWindowResized())
+        {
+            Present();
+            LastFrameWork = Stopwatch.GetElapsedTime(started);
+            Pace();
+            return;
+        }
+        LastFrameWork = Stopwatch.GetElapsedTime(started);
+        Thread.Sleep(Pause(now));
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Frames follow each other no faster than the frame rate.</summary>
+    private void Pace()
+    {
+        var since = Stopwatch.GetElapsedTime(lastPresent);
+        if (since < busyPoll) Thread.Sleep(busyPoll - since);
+        lastPresent = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// How long the loop may sleep: a frame while anything moves (requests, a held pointer, pictures on their way,
+    /// recent input), else until the scheduler's next task or call is due, and never longer than the idle poll.
+    /// </summary>
+    private TimeSpan Pause(double now)
+    {
+        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
+        var due = TimeSpan.FromSeconds(Math.Clamp(host.Scheduler.NextDue - now, 0, IdlePoll.TotalSeconds));
+        return due < busyPoll ? busyPoll : due;
+    }
+
+    /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>
+    public void Invalidate() => paintAll = true;
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        exposure.Dispose();
         textures.Dispose();
         fonts.Dispose();
-        canvas.Dispose();
+        frame.Dispose();
         Raylib.CloseWindow();
     }
 }

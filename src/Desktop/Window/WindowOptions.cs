@@ -15,9 +15,6 @@ public sealed record WindowOptions
     /// <summary>The font files to draw with; null searches the system for a font with the rupee sign.</summary>
     public FontFiles? Fonts { get; init; }
 
-    /// <summary>Canvas texture pixels per canvas unit; 2 draws smooth curves and edges.</summary>
-    public int PixelScale { get; init; } = 2;
-
     /// <summary>Frame rate while anything moves; an idle window polls far less often.</summary>
     public int FramesPerSecond { get; init; } = 60;
 

@@ -8,6 +8,8 @@ public sealed class Screen
 {
     private readonly List<Controller> controllers = [];
     private readonly List<View> pendingDestroy = [];
+    // The controllers of the frame being run, kept so that an idle frame allocates nothing.
+    private readonly List<Controller> frameControllers = [];
     private View? root;
 
     internal Screen(string name, AppHost host)
@@ -61,20 +63,31 @@ public sealed class Screen
     /// <summary>Starts controllers whose views became visible, then updates the visible ones.</summary>
     internal void RunControllers()
     {
-        foreach (var controller in controllers.ToList())
+        frameControllers.AddRange(controllers);
+        try
         {
-            if (IsDestroyed) return;
-            if (!controller.IsLive || !controller.View.IsVisible) continue;
-            if (!controller.IsStarted) controller.StartNow();
-            else controller.UpdateNow();
+            foreach (var controller in frameControllers)
+            {
+                if (IsDestroyed) return;
+                if (!controller.IsLive || !controller.View.IsVisible) continue;
+                if (!controller.IsStarted) controller.StartNow();
+                else controller.UpdateNow();
+            }
+        }
+        finally
+        {
+            frameControllers.Clear();
         }
     }
 
     internal void EndFrame()
     {
-        foreach (var view in pendingDestroy.ToList()) view.DetachNow();
-        pendingDestroy.Clear();
-        controllers.RemoveAll(c => c.IsDestroyed);
+        if (pendingDestroy.Count > 0)
+        {
+            foreach (var view in pendingDestroy.ToList()) view.DetachNow();
+            pendingDestroy.Clear();
+        }
+        controllers.RemoveAll(static c => c.IsDestroyed);
     }
 
     internal void Destroy()

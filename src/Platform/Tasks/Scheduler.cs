@@ -9,8 +9,14 @@ public sealed class Scheduler(IClock clock)
     // Frames of 1/60 s do not add up to whole seconds exactly; a wait counts as over within this margin.
     private const double Tolerance = 1e-6;
 
+    private static readonly IComparer<DelayedCall> DueOrder =
+        Comparer<DelayedCall>.Create(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+
     private readonly List<TaskHandle> tasks = [];
     private readonly List<DelayedCall> calls = [];
+    // Scratch lists of one frame, kept so that a frame with nothing due allocates nothing.
+    private readonly List<DelayedCall> dueCalls = [];
+    private readonly List<TaskHandle> frameTasks = [];
     private long nextCallOrder;
 
     public IClock Clock => clock;
@@ -27,6 +33,24 @@ public sealed class Scheduler(IClock clock)
     public event Action<Exception>? Fault;
 
     public bool HasWork => tasks.Count > 0 || calls.Count > 0;
+
+    /// <summary>
+    /// The clock time at which the earliest delayed call or waiting task may run: minus infinity when a task waits for
+    /// the next frame or a condition, plus infinity when nothing is scheduled. A frame loop may sleep until then.
+    /// </summary>
+    public double NextDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var call in calls) next = Math.Min(next, call.Due);
+            foreach (var task in tasks)
+            {
+                if (task.IsRunning) next = Math.Min(next, task.Due);
+            }
+            return next;
+        }
+    }
 
     internal bool IsDue(double due) => Now >= due - Tolerance;
 
@@ -60,24 +84,45 @@ public sealed class Scheduler(IClock clock)
     /// <summary>Runs what is due in this frame: delayed calls first, then the tasks whose waits are over.</summary>
     public void RunFrame()
     {
-        foreach (var call in calls.Where(c => IsDue(c.Due)).OrderBy(c => c.Due).ThenBy(c => c.Order).ToList())
+        foreach (var call in calls)
         {
-            if (!calls.Remove(call)) continue; // cancelled by an earlier call in this frame
-            try
+            if (IsDue(call.Due)) dueCalls.Add(call);
+        }
+        dueCalls.Sort(DueOrder);
+        try
+        {
+            foreach (var call in dueCalls)
             {
-                call.Action();
+                if (!calls.Remove(call)) continue; // cancelled by an earlier call in this frame
+                try
+                {
+                    call.Action();
+                }
+                catch (Exception error)
+                {
+                    ReportFault(call, error);
+                }
             }
-            catch (Exception error)
-            {
-                ReportFault(call, error);
-            }
+        }
+        finally
+        {
+            dueCalls.Clear();
         }
 
-        foreach (var task in tasks.ToList())
+        // Tasks started in this frame wait for the next one; the copy keeps them out of this pass.
+        frameTasks.AddRange(tasks);
+        try
         {
-            if (task.IsReady(this)) task.Step(this);
+            foreach (var task in frameTasks)
+            {
+                if (task.IsReady(this)) task.Step(this);
+            }
         }
-        tasks.RemoveAll(t => !t.IsRunning);
+        finally
+        {
+            frameTasks.Clear();
+        }
+        tasks.RemoveAll(static t => !t.IsRunning);
     }
 
     internal void ReportFault(object source, Exception error)

@@ -50,6 +50,9 @@ public sealed class TaskHandle
         current.Begin(scheduler);
     }
 
+    /// <summary>The clock time before which the task will not resume.</summary>
+    internal double Due => current?.Due ?? double.NegativeInfinity;
+
     internal bool IsReady(Scheduler scheduler) =>
         IsRunning && scheduler.Frame > waitingSinceFrame && (current?.IsOver(scheduler) ?? true);
 }

@@ -18,6 +18,9 @@ public abstract class Wait
     /// <summary>Polled once a frame, from the frame after <see cref="Begin"/>.</summary>
     internal abstract bool IsOver(Scheduler scheduler);
 
+    /// <summary>The clock time before which the wait cannot be over; minus infinity for a wait polled every frame.</summary>
+    internal virtual double Due => double.NegativeInfinity;
+
     private sealed class NextFrameWait : Wait
     {
         internal override bool IsOver(Scheduler scheduler) => true;
@@ -30,6 +33,8 @@ public abstract class Wait
         internal override void Begin(Scheduler scheduler) => due = scheduler.Now + seconds;
 
         internal override bool IsOver(Scheduler scheduler) => scheduler.IsDue(due);
+
+        internal override double Due => due;
     }
 
     private sealed class ConditionWait(Func<bool> condition) : Wait

@@ -3,17 +3,22 @@ using System.Buffers.Binary;
 namespace Platform.Views;
 
 /// <summary>
-/// A picture for an image view: either encoded PNG/JPEG bytes (decoded by the renderer) or raw RGBA pixels.
-/// Only the size is read here; decoding is the renderer's business, so the platform stays free of graphics.
+/// A picture for an image view: either encoded PNG/JPEG bytes (decoded by the renderer) or raw RGBA pixels, given
+/// or painted in code on a background worker. Only the size is read here; decoding is the renderer's business, so
+/// the platform stays free of graphics.
 /// </summary>
 public sealed class Picture
 {
-    private Picture(int width, int height, byte[]? encoded, byte[]? rgba, string format)
+    private readonly byte[]? rgba;
+    private readonly Lazy<byte[]>? painting;
+
+    private Picture(int width, int height, byte[]? encoded, byte[]? rgba, string format, Lazy<byte[]>? painting = null)
     {
         Width = width;
         Height = height;
         Encoded = encoded;
-        Rgba = rgba;
+        this.rgba = rgba;
+        this.painting = painting;
         Format = format;
     }
 
@@ -23,8 +28,14 @@ public sealed class Picture
     /// <summary>The file bytes, for "png" and "jpeg".</summary>
     public byte[]? Encoded { get; }
 
-    /// <summary>Width × height × 4 bytes, rows top to bottom, for "rgba".</summary>
-    public byte[]? Rgba { get; }
+    /// <summary>
+    /// Width × height × 4 bytes, rows top to bottom, for "rgba". A painted picture not painted yet is painted (or
+    /// waited for, while the worker paints it) on first read.
+    /// </summary>
+    public byte[]? Rgba => painting is null ? rgba : painting.Value;
+
+    /// <summary>Whether reading <see cref="Rgba"/> waits for nothing.</summary>
+    public bool IsPainted => painting is null || painting.IsValueCreated;
 
     /// <summary>"png", "jpeg" or "rgba".</summary>
     public string Format { get; }
@@ -34,6 +45,23 @@ public sealed class Picture
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
             throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
         return new Picture(width, height, null, rgba, "rgba");
+    }
+
+    /// <summary>
+    /// A picture painted in code: its size is known at once, and <paramref name="paint"/> (width × height × 4 RGBA bytes)
+    /// runs on a background worker, queued now, so building a screen never waits for its pictures.
+    /// </summary>
+    public static Picture Painted(int width, int height, Func<byte[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException("A picture has a size.", nameof(width));
+        var painting = new Lazy<byte[]>(() =>
+        {
+            var pixels = paint();
+            return pixels.Length == width * height * 4 ? pixels : throw new InvalidOperationException("Painted pixels do not match the size.");
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        var picture = new Picture(width, height, null, null, "rgba", painting);
+        PicturePainter.Queue(picture);
+        return picture;
     }
 
     /// <summary>Reads the size from a PNG or JPEG header; null when the bytes are neither.</summary>

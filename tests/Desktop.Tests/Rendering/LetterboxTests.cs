@@ -14,6 +14,8 @@ public class LetterboxTests
         { 1000, 960, new RectF(230, 0, 540, 960) },  // bars left and right
         { 540, 1200, new RectF(0, 120, 540, 960) },  // bars above and below
         { 720, 1280, new RectF(0, 0, 720, 1280) },
+        { 1001, 960, new RectF(230, 0, 540, 960) },  // centred on a whole pixel
+        { 541, 961, new RectF(0, 0, 541, 961) },     // a fraction of a pixel is rounded up, never cut off
     };
 
     [Theory, MemberData(nameof(Windows))]

@@ -31,6 +31,20 @@ public class RedrawPolicyTests
     }
 
     [Fact]
+    public void AFocusedFieldWhosePanelWasClosedNoLongerBlinks()
+    {
+        var policy = new RedrawPolicy();
+        var panel = new View("Panel");
+        var field = panel.Add(new InputField("Amount"));
+        policy.Drawn(1, FrameState.Seen(0.1, field, null, null));
+        panel.Hide();
+        policy.Drawn(1, FrameState.Seen(0.2, field, null, null));
+
+        Assert.False(policy.NeedsDraw(1, FrameState.Seen(0.6, field, null, null)));
+        Assert.False(policy.NeedsDraw(1, FrameState.Seen(1.1, field, null, null)));
+    }
+
+    [Fact]
     public void HoverAndPressChangesRedraw()
     {
         var policy = new RedrawPolicy();

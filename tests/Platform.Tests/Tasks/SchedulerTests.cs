@@ -126,4 +126,22 @@ public sealed class SchedulerTests
         yield return Wait.Seconds(seconds);
         action();
     }
+
+    [Fact]
+    public void NextDueIsTheEarliestTimeAnythingCanRun()
+    {
+        Assert.Equal(double.PositiveInfinity, scheduler.NextDue);
+        scheduler.AddDelayed(owner, 2, () => { });
+        scheduler.Start(owner, Waiting(Wait.Seconds(1)));
+        Assert.Equal(clock.Seconds + 1, scheduler.NextDue, 6);
+
+        scheduler.Start(owner, Waiting(Wait.NextFrame));
+        Assert.Equal(double.NegativeInfinity, scheduler.NextDue);
+        return;
+
+        static IEnumerator<Wait?> Waiting(Wait wait)
+        {
+            yield return wait;
+        }
+    }
 }

@@ -4,8 +4,9 @@ using Platform.Views;
 namespace Client.Screens.Art;
 
 /// <summary>
-/// The pictures of the lobby's banner slider, painted once per process at one and a half times the size they are
-/// shown at, so they stay crisp on a large window: today's results, the weekly charts, the wallet.
+/// The pictures of the lobby's banner slider, painted once per process on the background painter at one and a half
+/// times the size they are shown at, so they stay crisp on a large window: today's results, the weekly charts, the
+/// wallet.
 /// </summary>
 internal static class Banners
 {
@@ -18,13 +19,14 @@ internal static class Banners
     private static readonly Color Indigo = Color.Hex("#3A1F8C");
     private static readonly Color IndigoDark = Color.Hex("#24135C");
 
-    private static readonly Lazy<Picture[]> all = new(() => [Results(), Charts(), Wallet()]);
+    private static readonly Lazy<Picture[]> all = new(() =>
+        [PixelCanvas.Paint(Width, Height, Results), PixelCanvas.Paint(Width, Height, Charts), PixelCanvas.Paint(Width, Height, Wallet)]);
 
     public static Picture[] All => all.Value;
 
-    private static Picture Results()
+    private static void Results(PixelCanvas c)
     {
-        var c = Backdrop(Color.Hex("#24135C"), Color.Hex("#7B2FBF"));
+        Backdrop(c, Color.Hex("#24135C"), Color.Hex("#7B2FBF"));
         // Three drawn balls, then the jodi digit in a larger ball, as a result line reads.
         var digits = new[] { '3', '7', '9' };
         for (var i = 0; i < digits.Length; i++) Ball(c, 420 + i * 150, 132, 58, digits[i], Gold);
@@ -35,12 +37,11 @@ internal static class Banners
             c.Sparkle(x, y, r, GoldLight.WithAlpha(0.9f));
         Trophy(c, 150, 120);
         c.ClipToRoundRect(Corner);
-        return c.ToPicture();
     }
 
-    private static Picture Charts()
+    private static void Charts(PixelCanvas c)
     {
-        var c = Backdrop(Color.Hex("#0E5E6F"), Indigo);
+        Backdrop(c, Color.Hex("#0E5E6F"), Indigo);
         for (var y = 60; y <= 220; y += 40) c.Line(380, y, 980, y, 2, Color.White.WithAlpha(0.14f));
         float[] heights = [60, 96, 74, 132, 110, 158, 186];
         var points = new List<Vector2>();
@@ -70,12 +71,11 @@ internal static class Banners
             }
         }
         c.ClipToRoundRect(Corner);
-        return c.ToPicture();
     }
 
-    private static Picture Wallet()
+    private static void Wallet(PixelCanvas c)
     {
-        var c = Backdrop(Color.Hex("#8E2A63"), IndigoDark);
+        Backdrop(c, Color.Hex("#8E2A63"), IndigoDark);
         for (var i = 0; i < 3; i++) Coins(c, 470 + i * 130, 226, 3 + i * 2);
         Shield(c, 860, 132);
         foreach (var (x, y, r) in new[] { (120f, 80f, 16f), (210f, 196f, 12f), (700f, 60f, 14f) })
@@ -83,17 +83,14 @@ internal static class Banners
         c.Ring(170, 132, 70, 14, Gold.WithAlpha(0.85f));
         DrawDigit(c, '₹', 170, 132, 70, 12, Gold);
         c.ClipToRoundRect(Corner);
-        return c.ToPicture();
     }
 
-    private static PixelCanvas Backdrop(Color from, Color to)
+    private static void Backdrop(PixelCanvas c, Color from, Color to)
     {
-        var c = new PixelCanvas(Width, Height);
         c.RoundRect(0, 0, Width, Height, 0, p => Mix(from, to, (p.X / Width + p.Y / Height) / 2));
         // Soft light circles give the flat gradient some depth.
         c.Circle(Width * 0.82f, -40, 220, Color.White.WithAlpha(0.06f));
         c.Circle(Width * 0.30f, Height + 60, 180, Color.White.WithAlpha(0.05f));
-        return c;
     }
 
     private static void Ball(PixelCanvas c, float cx, float cy, float r, char digit, Color colour)

@@ -4,13 +4,17 @@ using Platform.Views;
 namespace Client.Screens.Art;
 
 /// <summary>
-/// The lobby's icons, drawn once per process. Single-colour icons are white, so an image's tint gives them their
+/// The lobby's icons, painted once per process on the background painter. Single-colour icons are white, so an image's tint gives them their
 /// colour; the few two-colour ones carry their own colours and are shown untinted.
 /// </summary>
 internal static class Icons
 {
     private const int Size = 96;
     private static readonly Color Ink = Color.White;
+
+    // Every icon, in order of declaration, so they can all be painted ahead of the lobby; declared first, as the
+    // icons add themselves to it while the class is initialised.
+    private static readonly List<Lazy<Picture>> Every = [];
 
     private static readonly Lazy<Picture> menu = Draw(c =>
     {
@@ -115,13 +119,9 @@ internal static class Icons
         c.Polygon(Color.Hex("#3A1F8C"), new(62, 28), new(78, 28), new(78, 44));
     });
 
-    private static readonly Lazy<Picture> pending = new(() =>
-    {
-        // A soft bar that stands where the result goes while a row is being filled.
-        var c = new PixelCanvas(240, 48);
-        c.RoundRect(0, 4, 240, 40, 20, p => Color.Hex("#ECE9F4").WithAlpha(1 - 0.4f * MathF.Abs(p.X / 240 - 0.5f)));
-        return c.ToPicture();
-    });
+    // A soft bar that stands where the result goes while a row is being filled.
+    private static readonly Lazy<Picture> pending = new(() => PixelCanvas.Paint(240, 48, c =>
+        c.RoundRect(0, 4, 240, 40, 20, p => Color.Hex("#ECE9F4").WithAlpha(1 - 0.4f * MathF.Abs(p.X / 240 - 0.5f)))));
 
     private static readonly Lazy<Picture> back = Draw(c =>
     {
@@ -168,10 +168,17 @@ internal static class Icons
     public static Picture Market => market.Value;
     public static Picture Pending => pending.Value;
 
-    private static Lazy<Picture> Draw(Action<PixelCanvas> paint) => new(() =>
+    /// <summary>Starts painting every icon on the background painter.</summary>
+    public static void PaintAll()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        paint(canvas);
-        return canvas.ToPicture();
-    });
+        foreach (var icon in Every) _ = icon.Value;
+        _ = Pending;
+    }
+
+    private static Lazy<Picture> Draw(Action<PixelCanvas> paint)
+    {
+        var icon = new Lazy<Picture>(() => PixelCanvas.Paint(Size, Size, paint));
+        Every.Add(icon);
+        return icon;
+    }
 }

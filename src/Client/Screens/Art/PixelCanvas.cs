@@ -56,6 +56,15 @@ internal sealed class PixelCanvas
     public void Circle(float cx, float cy, float r, Color colour) =>
         Fill(Shapes.Circle(cx, cy, r), colour, cx - r, cy - r, cx + r, cy + r);
 
+    /// <summary>A circle whose colour runs from <paramref name="top"/> at its top to <paramref name="bottom"/> at its bottom.</summary>
+    public void ShadedCircle(float cx, float cy, float r, Color top, Color bottom) =>
+        Fill(Shapes.Circle(cx, cy, r), p =>
+        {
+            var t = Math.Clamp((p.Y - (cy - r)) / (2 * r), 0, 1);
+            return new Color(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t,
+                top.A + (bottom.A - top.A) * t);
+        }, cx - r, cy - r, cx + r, cy + r);
+
     public void Ellipse(float cx, float cy, float rx, float ry, Color colour) =>
         Fill(Shapes.Ellipse(cx, cy, rx, ry), colour, cx - rx, cy - ry, cx + rx, cy + ry);
 
@@ -133,8 +142,22 @@ internal sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// A picture <paramref name="paint"/> paints on a fresh canvas, on the background painter: building a screen
+    /// takes its pictures at once and never waits for their pixels.
+    /// </summary>
+    public static Picture Paint(int width, int height, Action<PixelCanvas> paint) => Picture.Painted(width, height, () =>
+    {
+        var canvas = new PixelCanvas(width, height);
+        paint(canvas);
+        return canvas.Pixels();
+    });
+
+    /// <summary>The pixels as a picture, painted already.</summary>
+    public Picture ToPicture() => Picture.FromRgba(Width, Height, Pixels());
+
     /// <summary>The pixels as straight (not premultiplied) RGBA bytes.</summary>
-    public Picture ToPicture()
+    public byte[] Pixels()
     {
         var bytes = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i += 4)
@@ -144,7 +167,7 @@ internal sealed class PixelCanvas
             for (var c = 0; c < 3; c++) bytes[i + c] = ToByte(pixels[i + c] * unmultiply);
             bytes[i + 3] = ToByte(alpha);
         }
-        return Picture.FromRgba(Width, Height, bytes);
+        return bytes;
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
