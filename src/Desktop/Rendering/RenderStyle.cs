@@ -33,6 +33,9 @@ public sealed record RenderStyle
     /// <summary>Share of the way from the field's text colour to its fill that a placeholder is drawn at (then kept readable).</summary>
     public float PlaceholderFade { get; init; } = 0.45f;
 
-    /// <summary>How far disabled text fades into its background before it is pulled back to a readable contrast.</summary>
+    /// <summary>How far a disabled field's text fades into its background before it is pulled back to a readable contrast.</summary>
     public float DisabledTextFade { get; init; } = 0.35f;
+
+    /// <summary>Laid over the face of a disabled button, so even one without a fill looks out of use.</summary>
+    public Color DisabledWash { get; init; } = new(0.34f, 0.32f, 0.42f, 0.16f);
 }

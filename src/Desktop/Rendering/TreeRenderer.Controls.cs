@@ -17,6 +17,8 @@ public sealed partial class TreeRenderer
         var fill = ButtonFill(button, backdrop);
         if (button.Picture is { } picture) surface.DrawPicture(picture, button.Bounds, 0, fill);
         else if (fill.A > 0) surface.FillRectangle(button.Bounds, button.CornerRadius, fill);
+        // A disabled button says so with its face, even a see-through one; its caption keeps the colour it was given.
+        if (!button.Interactable) surface.FillRectangle(button.Bounds, button.CornerRadius, style.DisabledWash);
         if (button.Border.A > 0)
         {
             var border = button.Interactable ? button.Border : ColorMath.Disabled(button.Border, backdrop);
@@ -41,6 +43,13 @@ public sealed partial class TreeRenderer
             var alpha = 1f - 0.8f * behind / BusyMark.Spokes;
             surface.DrawLine(centre + direction * radius * 0.45f, centre + direction * radius, radius * 0.24f, ink with { A = ink.A * alpha });
         }
+    }
+
+    /// <summary>What a button's caption is drawn on: its fill in its state, washed when disabled.</summary>
+    private Color ButtonFace(Button button, Color backdrop)
+    {
+        var face = button.Picture is null ? ColorMath.Over(ButtonFill(button, backdrop), backdrop) : backdrop;
+        return button.Interactable ? face : ColorMath.Over(style.DisabledWash, face);
     }
 
     /// <summary>A button's fill in its state: washed out when disabled, shaded under the pointer, more so while held.</summary>

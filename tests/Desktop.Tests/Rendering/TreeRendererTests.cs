@@ -65,20 +65,27 @@ public class TreeRendererTests
     };
 
     [Theory, MemberData(nameof(ButtonColours))]
-    public void ADisabledButtonLooksDisabledYetItsTextStaysReadable(string fill, string ink, string page)
+    public void ADisabledButtonSaysSoWithItsFaceWhileItsCaptionKeepsAReadableColour(string fill, string ink, string page)
     {
-        var root = TreeFixture.Root();
-        root.Background = Color.Hex(page);
-        var button = root.Add(new Button("Go") { Color = Color.Hex(fill), Interactable = false }.At(0, 0, 300, 88));
-        button.Add(new Label("GoText", "Login") { Color = Color.Hex(ink) }.Fill());
+        RecordingSurface Draw(bool interactable)
+        {
+            var root = TreeFixture.Root();
+            root.Background = Color.Hex(page);
+            var button = root.Add(new Button("Go") { Color = Color.Hex(fill), Interactable = interactable }.At(0, 0, 300, 88));
+            button.Add(new Label("GoText", "Login") { Color = Color.Hex(ink) }.Fill());
+            return TreeFixture.Draw(root);
+        }
 
-        var surface = TreeFixture.Draw(root);
+        var enabled = Draw(interactable: true);
+        var disabled = Draw(interactable: false);
 
-        var text = Assert.Single(surface.Texts);
-        var under = surface.Calls.Take(surface.Calls.IndexOf(text)).Last(c => c.Kind == "fill").Color;
-        Assert.True(ColorMath.Contrast(text.Color, under) >= 4.5f, $"{text.Color} on {under}");
-        if (Color.Hex(fill).A > 0) Assert.NotEqual(Color.Hex(fill), under);
-        else Assert.NotEqual(Color.Hex(ink), text.Color);
+        var text = Assert.Single(disabled.Texts);
+        var face = disabled.Calls.Take(disabled.Calls.IndexOf(text)).Where(c => c.Kind == "fill")
+            .Aggregate(Color.Hex(page), (under, call) => ColorMath.Over(call.Color, under));
+        Assert.True(ColorMath.Contrast(text.Color, face) >= 4.5f, $"{text.Color} on {face}");
+        Assert.NotEqual(enabled.Calls.Where(c => c.Kind == "fill").Select(c => c.Color), disabled.Calls.Where(c => c.Kind == "fill").Select(c => c.Color));
+        // A caption the controller coloured keeps that colour wherever it still reads on the washed face.
+        if (ColorMath.Contrast(Color.Hex(ink), face) >= 4.5f) Assert.Equal(Color.Hex(ink), text.Color);
     }
 
     [Fact]
