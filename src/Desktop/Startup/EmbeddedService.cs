@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Platform.Diagnostics;
 using Service;
+using Service.Domain;
 
 namespace Desktop.Startup;
 
@@ -31,7 +32,12 @@ public sealed class EmbeddedService : IDisposable
         var siteRoot = new Uri($"http://127.0.0.1:{FreeLoopbackPort()}/");
         log.Info("Starting the local service with its data in " + dataFolder);
         // The embedded service is a demo: it draws each market's results itself at the open and close times.
-        var options = new ServiceOptions { DataDirectory = dataFolder, DemoAutoDraw = true, Urls = siteRoot.AbsoluteUri.TrimEnd('/') };
+        // On loopback every request comes from this app: request-rate limits would tell nobody apart, and their timers
+        // would wake the idle app; the lockouts against guessing stay.
+        var options = new ServiceOptions
+        {
+            DataDirectory = dataFolder, DemoAutoDraw = true, Urls = siteRoot.AbsoluteUri.TrimEnd('/'), Limits = AbuseLimits.Embedded,
+        };
         var problem = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = Task.Run(async () =>
         {

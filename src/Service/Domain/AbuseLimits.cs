@@ -29,6 +29,23 @@ public sealed record AbuseLimits
     /// <summary>Guest accounts per client address per hour.</summary>
     public int GuestsPerAddress { get; init; } = 20;
 
+    /// <summary>
+    /// Whether any request-rate limit is set. Without one the service runs no rate limiter at all, whose timers would
+    /// otherwise wake an idle service ten times a second.
+    /// </summary>
+    public bool LimitsRequestRates => LoginsPerAddress != int.MaxValue || LoginsPerNumber != int.MaxValue || GuestsPerAddress != int.MaxValue;
+
+    /// <summary>
+    /// The app's embedded service: every request comes from the one loopback address of the app that started it, so
+    /// per-address and per-number request rates tell nobody apart; the lockouts and the codes-sent limits stay.
+    /// </summary>
+    public static AbuseLimits Embedded { get; } = new()
+    {
+        LoginsPerAddress = int.MaxValue,
+        LoginsPerNumber = int.MaxValue,
+        GuestsPerAddress = int.MaxValue,
+    };
+
     /// <summary>No request-rate or codes-sent limits (lockouts stay): for load tests from one address only.</summary>
     public static AbuseLimits LoadTest { get; } = new()
     {

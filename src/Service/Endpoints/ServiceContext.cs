@@ -18,7 +18,8 @@ internal sealed class ServiceContext(ServiceOptions options, Store store, SitePr
 
     public SiteProfile Site { get; } = site;
 
-    /// <summary>Password logins per mobile number, kept in memory by this service.</summary>
-    public PartitionedRateLimiter<string> LoginsPerNumber { get; } =
-        RequestLimits.ByKey(options.Limits.LoginsPerNumber, TimeSpan.FromMinutes(1));
+    /// <summary>Password logins per mobile number, kept in memory by this service; null when they are not limited.</summary>
+    public PartitionedRateLimiter<string>? LoginsPerNumber { get; } = options.Limits.LoginsPerNumber == int.MaxValue
+        ? null
+        : RequestLimits.ByKey(options.Limits.LoginsPerNumber, TimeSpan.FromMinutes(1));
 }

@@ -16,9 +16,9 @@ internal static class SignInEndpoints
             (_, player) => ProfileArray(player, form["token"]!, context.Site, "Welcome back, " + player.Name)));
 
         app.Post("loginpass.php", ProfileRefusal, form => Login(context, form["tokenver"], form["password"]))
-            .RequireRateLimiting(RequestLimits.Login);
+            .LimitedBy(RequestLimits.Login, context.Options.Limits);
 
-        app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context)).RequireRateLimiting(RequestLimits.Guest);
+        app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context)).LimitedBy(RequestLimits.Guest, context.Options.Limits);
 
         app.Post("passwrodch.php", ChangeRefusal, form => SignedIn.RunAsync(context, form["verToken"], ChangeRefusal,
             player => ChangePassword(context, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
@@ -43,9 +43,9 @@ internal static class SignInEndpoints
                 return ProfileRefusal(locked);
             }
         }
-        using (var lease = context.LoginsPerNumber.AttemptAcquire(mobile!))
+        using (var lease = context.LoginsPerNumber?.AttemptAcquire(mobile!))
         {
-            if (!lease.IsAcquired)
+            if (lease is { IsAcquired: false })
             {
                 return ProfileRefusal(Texts.TooManyRequests);
             }

@@ -28,6 +28,10 @@ internal static class RequestLimits
         };
     });
 
+    /// <summary>Puts the endpoint under <paramref name="policy"/> when the service limits request rates at all.</summary>
+    public static RouteHandlerBuilder LimitedBy(this RouteHandlerBuilder endpoint, string policy, AbuseLimits limits) =>
+        limits.LimitsRequestRates ? endpoint.RequireRateLimiting(policy) : endpoint;
+
     /// <summary>A limiter keyed by text, such as the mobile number a login names.</summary>
     public static PartitionedRateLimiter<string> ByKey(int limit, TimeSpan window) =>
         PartitionedRateLimiter.Create<string, string>(key => PerKey(key, limit, window));

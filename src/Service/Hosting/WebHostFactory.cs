@@ -38,14 +38,14 @@ internal static class WebHostFactory
             k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(15);
             k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         });
-        RequestLimits.Add(builder.Services, options.Limits);
+        if (options.Limits.LimitsRequestRates) RequestLimits.Add(builder.Services, options.Limits);
         builder.Logging.ClearProviders();
         builder.Logging.AddProvider(log);
         builder.Logging.SetMinimumLevel(log.MinimumLevel);
         // A failed start is reported once, by the ServiceStartException that carries it.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         var app = builder.Build();
-        app.UseRateLimiter();
+        if (options.Limits.LimitsRequestRates) app.UseRateLimiter();
         SignInEndpoints.Map(app, context);
         RegistrationEndpoints.Map(app, context);
         RecoveryEndpoints.Map(app, context);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Service.Domain;
 using Service.Tests.Support;
 
 namespace Service.Tests.Guarding;
@@ -60,6 +61,28 @@ public abstract class SignInLimitTests(StoreFixture stores)
 
         Shapes.AssertArrayOf(reply, Shapes.AllResonseData);
         AssertTooMany(reply[0]);
+    }
+
+    [StoreFact]
+    public async Task The_apps_own_service_lifts_request_rates_but_still_locks_a_guessed_number()
+    {
+        await using var service = await stores.OwnAsync(limits: AbuseLimits.Embedded);
+        for (var i = 0; i < 40; i++)
+        {
+            TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
+        }
+        for (var i = 0; i < 25; i++)
+        {
+            await service.GuestAsync();
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            TestService.Refused(await Login(service, TestService.DemoMobile, "wrong-" + i));
+        }
+
+        var locked = TestService.Refused(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
+
+        Assert.Contains("Try again in 15 minutes", locked.GetProperty("message").GetString());
     }
 
     private static void AssertTooMany(JsonElement record)

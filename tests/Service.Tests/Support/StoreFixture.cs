@@ -37,8 +37,8 @@ public abstract class StoreFixture : IAsyncLifetime
     }
 
     /// <summary>A service of the test's own on a fresh store; the test disposes it.</summary>
-    internal async Task<TestService> OwnAsync(TestClock? clock = null, bool verbose = false) =>
-        await TestService.StartAsync(await TestStore.CreateAsync(Kind), clock, verbose);
+    internal async Task<TestService> OwnAsync(TestClock? clock = null, bool verbose = false, AbuseLimits? limits = null) =>
+        await TestService.StartAsync(await TestStore.CreateAsync(Kind), clock, verbose, limits);
 
     public Task InitializeAsync() => Task.CompletedTask;
 
