@@ -55,9 +55,16 @@ public sealed class TextureCache(ILog log) : IDisposable
         }
     }
 
-    /// <summary>Releases the textures not drawn within <see cref="KeepUnused"/> seconds of <paramref name="now"/>.</summary>
-    public void Sweep(double now)
+    /// <summary>
+    /// Releases the textures not drawn within <see cref="KeepUnused"/> seconds of <paramref name="now"/>, except those
+    /// still on screen: a picture nothing painted over for a while is kept, or the next paint over it would show a gap.
+    /// </summary>
+    public void Sweep(double now, ReadOnlySpan<DrawCommand> onScreen)
     {
+        foreach (var command in onScreen)
+        {
+            if (command.Kind == DrawKind.Picture && slots.TryGetValue(command.Picture!, out var shown)) shown.LastDrawn = now;
+        }
         foreach (var (picture, slot) in slots)
         {
             if (slot.Work is null && now - slot.LastDrawn > KeepUnused) released.Add(picture);

@@ -66,7 +66,7 @@ public sealed partial class DesktopWindow
         frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas);
         if (state.Now - lastSweep > SweepInterval)
         {
-            textures.Sweep(state.Now);
+            textures.Sweep(state.Now, recorder.List.Commands);
             lastSweep = state.Now;
         }
         return true;

@@ -1,0 +1,32 @@
+using Desktop.Rendering;
+using Platform.Diagnostics;
+using Platform.Views;
+
+namespace Desktop.Tests.Rendering;
+
+public class TextureCacheTests
+{
+    [Fact]
+    public void APictureStillOnScreenKeepsItsTextureHoweverLongNothingPaintedOverIt()
+    {
+        using var cache = new TextureCache(new RecordingLog());
+        // A PNG header over no pixels: prepared as a placeholder, so no graphics context is needed.
+        byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 8, 0, 0, 0, 8];
+        var picture = Picture.FromEncoded(header)!;
+        cache.Get(picture, 0, out _);
+        var uploaded = new List<Picture>();
+        var waited = 0;
+        while (cache.HasPending && waited++ < 500)
+        {
+            Thread.Sleep(10);
+            cache.UploadPrepared(uploaded);
+        }
+        DrawCommand[] onScreen = [new() { Kind = DrawKind.Picture, Picture = picture }];
+
+        cache.Sweep(TextureCache.KeepUnused + 10, onScreen);
+        Assert.Equal(1, cache.Count);
+
+        cache.Sweep(3 * TextureCache.KeepUnused, []);
+        Assert.Equal(0, cache.Count);
+    }
+}
