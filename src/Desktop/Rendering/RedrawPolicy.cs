@@ -46,6 +46,10 @@ public sealed class RedrawPolicy(Func<bool>? anyBusy = null)
     /// <summary>Whether the loop must turn at full rate; otherwise it may sleep between polls.</summary>
     public bool IsBusy(double now, bool hasWork) => hasWork || now - lastActivity < Linger;
 
+    /// <summary>When the picture changes by time alone (a caret blinks); infinity when it does not.</summary>
+    public static double NextTimedChange(FrameState state) =>
+        state.Focused is { Interactable: true } field ? CaretBlink.NextFlip(state.Now, field.CaretEpoch) : double.PositiveInfinity;
+
     private long BusyStep(FrameState state) => anyBusy?.Invoke() == true ? BusyMark.Step(state.Now) : -1;
 
     private static long CaretPhase(FrameState state) =>

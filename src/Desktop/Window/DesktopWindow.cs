@@ -14,8 +14,6 @@ namespace Desktop.Window;
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
 {
-    // While idle the loop polls this often: quick enough for the caret and the first touch, cheap enough to vanish in top.
-    private static readonly TimeSpan IdlePoll = TimeSpan.FromMilliseconds(50);
     // A host frame longer than this (a screen being built) shows its result at the next turn.
     private static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(1.0 / 60);
 
@@ -28,6 +26,7 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly RaylibSurface surface;
     private readonly List<Picture> uploaded = [];
     private readonly ExposeWatch exposure;
+    private readonly EventWait idle;
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
     private long lastPresent;
@@ -55,6 +54,7 @@ public sealed partial class DesktopWindow : IDisposable
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
         surface = new RaylibSurface(fonts, host.TextMetrics, textures, style.Placeholder);
         exposure = ExposeWatch.Open(host.Log);
+        idle = EventWait.Open(exposure, host.Log);
         lastFrameTime = host.Clock.Seconds;
         Raylib.PollInputEvents();
     }
@@ -104,7 +104,7 @@ public sealed partial class DesktopWindow : IDisposable
             return;
         }
         LastFrameWork = Stopwatch.GetElapsedTime(started);
-        Thread.Sleep(Pause(now));
+        idle.Sleep(Pause(now));
         Raylib.PollInputEvents();
     }
 
@@ -118,12 +118,13 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>
     /// How long the loop may sleep: a frame while anything moves (requests, a held pointer, pictures on their way,
-    /// recent input), else until the scheduler's next task or call is due, and never longer than the idle poll.
+    /// recent input), else until the scheduler's next task or call is due or the caret blinks; input cuts it short.
     /// </summary>
     private TimeSpan Pause(double now)
     {
         if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
-        var due = TimeSpan.FromSeconds(Math.Clamp(host.Scheduler.NextDue - now, 0, IdlePoll.TotalSeconds));
+        var next = Math.Min(host.Scheduler.NextDue, RedrawPolicy.NextTimedChange(CurrentState()));
+        var due = TimeSpan.FromSeconds(Math.Clamp(next - now, 0, idle.LongestSleep.TotalSeconds));
         return due < busyPoll ? busyPoll : due;
     }
 

@@ -16,6 +16,9 @@ public class ExposeWatch : IDisposable
     /// <summary>The X11 watch when the window is on an X display, else the one that goes by focus and restore.</summary>
     public static ExposeWatch Open(ILog log) => X11ExposeWatch.TryOpen(log) ?? new ExposeWatch();
 
+    /// <summary>A file descriptor readable when the watch has news, or -1 when it has none to wait on.</summary>
+    public virtual int EventSource => -1;
+
     /// <summary>Whether the window's picture may be gone since the last call.</summary>
     public virtual bool TakeLost()
     {

@@ -43,6 +43,8 @@ internal sealed unsafe class X11ExposeWatch : ExposeWatch
         return null;
     }
 
+    public override int EventSource => Xlib.XConnectionNumber(display);
+
     public override bool TakeLost()
     {
         var lost = base.TakeLost();

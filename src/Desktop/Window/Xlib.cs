@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Window;
 
-/// <summary>The few Xlib calls the expose watch needs, on a connection of its own beside the window library's.</summary>
+/// <summary>The few Xlib calls the expose watch and the idle wait need.</summary>
 internal static partial class Xlib
 {
     private const string Library = "libX11.so.6";
@@ -52,4 +52,11 @@ internal static partial class Xlib
 
     [LibraryImport(Library)]
     public static partial int XNextEvent(nint display, nint evnt);
+
+    [LibraryImport(Library)]
+    public static partial int XEventsQueued(nint display, int mode);
+
+    /// <summary>The file descriptor of the connection, readable when the display sent something.</summary>
+    [LibraryImport(Library)]
+    public static partial int XConnectionNumber(nint display);
 }

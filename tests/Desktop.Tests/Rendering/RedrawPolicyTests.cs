@@ -30,6 +30,25 @@ public class RedrawPolicyTests
         Assert.True(policy.NeedsDraw(1, state with { Now = 1.05 }));
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    [InlineData(7.77)]
+    public void AnIdleLoopSleepingUntilTheNextTimedChangeWakesExactlyForTheCaretsBlink(double now)
+    {
+        var policy = new RedrawPolicy();
+        var field = new InputField("Name");
+        var state = new FrameState(now, field, null, null);
+        policy.Drawn(1, state);
+
+        var wake = RedrawPolicy.NextTimedChange(state);
+
+        Assert.InRange(wake - now, 1e-9, CaretBlink.HalfPeriod);
+        Assert.False(policy.NeedsDraw(1, state with { Now = wake - 1e-6 }));
+        Assert.True(policy.NeedsDraw(1, state with { Now = wake + 1e-6 }));
+        Assert.Equal(double.PositiveInfinity, RedrawPolicy.NextTimedChange(FrameState.Seen(now, null, null, null)));
+    }
+
     [Fact]
     public void AFocusedFieldWhosePanelWasClosedNoLongerBlinks()
     {
