@@ -30,10 +30,22 @@ public sealed class DamageFinder
             }
             matched[i] = true;
             // A command now painted before one it used to follow may now lie under it instead of over it.
-            if (i < latest || !before[i].LooksLike(command))
+            if (i < latest)
             {
                 into.Add(before[i].Bounds);
                 into.Add(command.Bounds);
+            }
+            else if (!before[i].LooksLike(command))
+            {
+                if (EdgeMoved(before[i], command) is { } band)
+                {
+                    into.Add(band);
+                }
+                else
+                {
+                    into.Add(before[i].Bounds);
+                    into.Add(command.Bounds);
+                }
             }
             latest = Math.Max(latest, i);
         }
@@ -43,5 +55,37 @@ public sealed class DamageFinder
         }
         // The old frame's views are no longer needed as keys.
         earlier.Clear();
+    }
+
+    /// <summary>
+    /// When a box (a card behind a list that grows) only moved its bottom or right edge, the pixels that differ lie
+    /// in a band along that edge, its rounded corners and fringe included; the rest of a tall card stays as it was.
+    /// Null for any other change.
+    /// </summary>
+    private static RectF? EdgeMoved(in DrawCommand was, in DrawCommand now)
+    {
+        if (was.Kind is not (DrawKind.Fill or DrawKind.Stroke) || now.Kind != was.Kind || was.Color != now.Color
+            || was.Radius != now.Radius || was.Thickness != now.Thickness || was.Clip != now.Clip) return null;
+        var (a, b) = (was.Box, now.Box);
+        if (a.X != b.X || a.Y != b.Y) return null;
+        var reach = was.Radius + was.Thickness + DrawList.EdgeFringe;
+        RectF band;
+        if (a.Width == b.Width)
+        {
+            var top = a.Y + Math.Min(a.Height, b.Height) - reach;
+            band = new RectF(a.X - DrawList.EdgeFringe, top, a.Width + 2 * DrawList.EdgeFringe,
+                a.Y + Math.Max(a.Height, b.Height) + DrawList.EdgeFringe - top);
+        }
+        else if (a.Height == b.Height)
+        {
+            var left = a.X + Math.Min(a.Width, b.Width) - reach;
+            band = new RectF(left, a.Y - DrawList.EdgeFringe, a.X + Math.Max(a.Width, b.Width) + DrawList.EdgeFringe - left,
+                a.Height + 2 * DrawList.EdgeFringe);
+        }
+        else
+        {
+            return null;
+        }
+        return now.Clip is { } clip ? band.Intersect(clip) : band;
     }
 }

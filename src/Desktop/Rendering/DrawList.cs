@@ -12,7 +12,8 @@ namespace Desktop.Rendering;
 public sealed class DrawList(ITextMetrics metrics) : IDrawSurface
 {
     // Antialiased edges and strokes reach a little past their boxes; glyphs reach past their line box.
-    private const float EdgeFringe = 2;
+    /// <summary>How far past a shape's box its antialiased edge may reach.</summary>
+    public const float EdgeFringe = 2;
     private const float GlyphOverhang = 0.3f;
 
     private DrawCommand[] commands = new DrawCommand[256];

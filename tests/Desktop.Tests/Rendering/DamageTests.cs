@@ -88,6 +88,26 @@ public class DamageTests
         _ = upper;
     }
 
+    [Theory]
+    [InlineData(400, 480, 0, 0)]   // a list card grows by a row
+    [InlineData(480, 400, 0, 0)]   // and shrinks back
+    [InlineData(400, 480, 0, 30)]  // grown and moved: the whole old and new card
+    public void ACardWhoseBottomEdgeMovesRepaintsABandAlongThatEdgeOnly(float height, float newHeight, float dx, float dy)
+    {
+        var root = TreeFixture.Root();
+        var card = root.Add(new View("Card") { Background = Color.White, Border = Color.Green, CornerRadius = 24 }.At(20, 100, 680, height));
+        var frames = new DamageFixture();
+        frames.Frame(root);
+
+        card.At(20 + dx, 100 + dy, 680, newHeight);
+        var changed = frames.Frame(root);
+
+        var top = 100 + dy + Math.Min(height, newHeight) - 24;
+        Assert.True(DamageFixture.Covers(changed, new RectF(18, top, 684, 100 + dy + Math.Max(height, newHeight) + 2 - top)));
+        if (dx == 0 && dy == 0) Assert.True(DamageFixture.Area(changed) < 680 * 200);
+        else Assert.True(DamageFixture.Covers(changed, new RectF(20, 100, 680, height)));
+    }
+
     [Fact]
     public void PaintingABoxReplaysOnlyWhatTouchesItClippedToIt()
     {
