@@ -22,7 +22,7 @@ public sealed partial class TextLayout
             }
             var wordWidth = token.Parts.Sum(p => p.Width);
             var spaceWidth = pendingSpaces.Sum(p => p.Width);
-            if (!line.IsEmpty && line.Width + spaceWidth + wordWidth > limit + Slack && line.HasWord)
+            if (!line.IsEmpty && line.Width + spaceWidth + wordWidth > limit + TextFit.Slack && line.HasWord)
             {
                 output.Add(line);
                 line = new LineBuilder();
@@ -31,7 +31,7 @@ public sealed partial class TextLayout
             else line.AddRange(pendingSpaces);
             pendingSpaces.Clear();
 
-            if (line.Width + wordWidth <= limit + Slack) line.AddRange(token.Parts);
+            if (line.Width + wordWidth <= limit + TextFit.Slack) line.AddRange(token.Parts);
             else line = PlaceBroken(token.Parts, line, limit, output);
             line.HasWord = true;
         }
@@ -64,19 +64,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>How many leading characters of <paramref name="text"/> fit in <paramref name="room"/>.</summary>
-    private int FitCount(string text, Fragment style, float room)
-    {
-        int low = 0, high = text.Length;
-        while (low < high)
-        {
-            var middle = (low + high + 1) / 2;
-            if (measure(text[..middle], style.Size, style.Bold) <= room + Slack) low = middle;
-            else high = middle - 1;
-        }
-        // Never split a surrogate pair.
-        if (low > 0 && low < text.Length && char.IsHighSurrogate(text[low - 1])) low--;
-        return low;
-    }
+    private int FitCount(string text, Fragment style, float room) =>
+        TextFit.Count(text, room, count => measure(text[..count], style.Size, style.Bold));
 
     /// <summary>Splits the runs into words and spaces; a word may span runs ("ab&lt;b&gt;cd&lt;/b&gt;" is one word).</summary>
     private List<Token> Tokenize(RichLine source, TextStyle style)

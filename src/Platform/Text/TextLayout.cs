@@ -15,9 +15,6 @@ public sealed partial class TextLayout(TextMeasure measure)
         Ascent = metrics.Ascent;
     }
 
-    // Widths are sums of measured pieces; a hair of slack keeps a text that fits exactly on one line.
-    private const float Slack = 0.01f;
-
     /// <summary>Height of a line as a multiple of the largest size on it.</summary>
     public float LineSpacing { get; init; } = 1.2f;
 

@@ -7,9 +7,6 @@ internal static class Ellipsis
 {
     public const string Mark = "…";
 
-    // Widths are sums of measured pieces; a hair of slack keeps a text that fits exactly whole.
-    private const float Slack = 0.01f;
-
     /// <summary>The lines cut to <paramref name="width"/>, or null when every line fits as it is.</summary>
     public static IReadOnlyList<RichLine>? Fit(IReadOnlyList<RichLine> lines, TextStyle style, float width, ITextMetrics metrics)
     {
@@ -27,7 +24,7 @@ internal static class Ellipsis
     private static RichLine? Cut(RichLine line, TextStyle style, float width, ITextMetrics metrics)
     {
         var widths = line.Runs.Select(run => metrics.Width(run.Text, Size(run, style), Bold(run, style))).ToList();
-        if (widths.Sum() <= width + Slack) return null;
+        if (widths.Sum() <= width + TextFit.Slack) return null;
 
         var kept = new List<RichRun>();
         var used = 0f;
@@ -36,7 +33,7 @@ internal static class Ellipsis
             var run = line.Runs[i];
             var (size, bold) = (Size(run, style), Bold(run, style));
             var room = width - used - metrics.Width(Mark, size, bold);
-            if (widths[i] <= room + Slack && i < line.Runs.Count - 1)
+            if (widths[i] <= room + TextFit.Slack && i < line.Runs.Count - 1)
             {
                 kept.Add(run);
                 used += widths[i];
@@ -50,18 +47,8 @@ internal static class Ellipsis
     }
 
     /// <summary>How many leading characters of <paramref name="text"/> fit in <paramref name="room"/>, never half a pair.</summary>
-    private static int FitCount(string text, float room, float size, bool bold, ITextMetrics metrics)
-    {
-        int low = 0, high = text.Length;
-        while (low < high)
-        {
-            var middle = (low + high + 1) / 2;
-            if (metrics.Width(text.AsSpan(0, middle), size, bold) <= room + Slack) low = middle;
-            else high = middle - 1;
-        }
-        if (low > 0 && low < text.Length && char.IsHighSurrogate(text[low - 1])) low--;
-        return low;
-    }
+    private static int FitCount(string text, float room, float size, bool bold, ITextMetrics metrics) =>
+        TextFit.Count(text, room, count => metrics.Width(text.AsSpan(0, count), size, bold));
 
     private static float Size(RichRun run, TextStyle style) => run.Size ?? style.Size;
 
