@@ -26,9 +26,11 @@ public sealed partial class InputRouter
         {
             if (TopmostBlocking(view.GetChild(i), point, childClip) is { } found) return found;
         }
-        var takesInput = view.BlocksInput || view.Background.A > 0 || view.BackgroundPicture is not null;
-        return takesInput && view.Bounds.Contains(point.X, point.Y) ? view : null;
+        return TakesTouch(view) && view.Bounds.Contains(point.X, point.Y) ? view : null;
     }
+
+    /// <summary>Whether a touch on the view stops at it: a panel that blocks input, or anything drawn with a fill or picture.</summary>
+    internal static bool TakesTouch(View view) => view.BlocksInput || view.Background.A > 0 || view.BackgroundPicture is not null;
 
     /// <summary>The shown view drawn last (so on top of the others) that <paramref name="match"/> accepts.</summary>
     private View? Topmost(Func<View, bool> match)
@@ -37,9 +39,10 @@ public sealed partial class InputRouter
         return LastDrawn(screen.Root, match);
     }
 
-    private static View? LastDrawn(View view, Func<View, bool> match)
+    /// <summary>The shown view under <paramref name="view"/> (itself included) drawn last that <paramref name="match"/> accepts.</summary>
+    internal static View? LastDrawn(View? view, Func<View, bool> match)
     {
-        if (!view.IsShown) return null;
+        if (view is null || !view.IsShown) return null;
         for (var i = view.ChildCount - 1; i >= 0; i--)
         {
             if (LastDrawn(view.GetChild(i), match) is { } found) return found;
@@ -47,7 +50,8 @@ public sealed partial class InputRouter
         return match(view) ? view : null;
     }
 
-    private static IEnumerable<View> Ancestors(View? view)
+    /// <summary><paramref name="view"/> and the views around it, innermost first.</summary>
+    internal static IEnumerable<View> Ancestors(View? view)
     {
         for (View? v = view; v is not null; v = v.Parent) yield return v;
     }

@@ -85,21 +85,11 @@ public static class TouchPoint
     }
 
     /// <summary>The topmost view drawn at the point that swallows a touch, to name what covers a view.</summary>
-    private static View? TopmostAt(View? view, Vector2 point)
-    {
-        if (view is null || !view.IsShown) return null;
-        for (var i = view.ChildCount - 1; i >= 0; i--)
-        {
-            if (TopmostAt(view.GetChild(i), point) is { } found) return found;
-        }
-        var takesTouch = view.BlocksInput || view.Background.A > 0 || view.BackgroundPicture is not null;
-        return takesTouch && view.Bounds.Contains(point.X, point.Y) ? view : null;
-    }
+    private static View? TopmostAt(View? root, Vector2 point) =>
+        InputRouter.LastDrawn(root, view => InputRouter.TakesTouch(view) && view.Bounds.Contains(point.X, point.Y));
 
     private static string Describe(View view) => $"{ViewKind.Of(view)} '{view.Name}'";
 
-    private static IEnumerable<View> Ancestors(View view)
-    {
-        for (var v = view.Parent; v is not null; v = v.Parent) yield return v;
-    }
+    /// <summary>The views around <paramref name="view"/>, innermost first, not the view itself.</summary>
+    private static IEnumerable<View> Ancestors(View view) => InputRouter.Ancestors(view.Parent);
 }
