@@ -53,9 +53,7 @@ public partial class Label : View
         {
             if (wrap == value) return;
             wrap = value;
-            fitted = null;
-            fittedFor = default;
-            ChangeTracker.Touch();
+            DropFit();
         }
     }
 
@@ -85,9 +83,15 @@ public partial class Label : View
     private void DropParse()
     {
         parsed = null;
+        measured = null;
+        DropFit();
+    }
+
+    /// <summary>Forgets the lines cut to the box, so the next layout pass cuts them again.</summary>
+    private void DropFit()
+    {
         fitted = null;
         fittedFor = default;
-        measured = null;
         ChangeTracker.Touch();
     }
 
