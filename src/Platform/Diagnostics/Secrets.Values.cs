@@ -14,10 +14,7 @@ public static partial class Secrets
         foreach (var value in values)
         {
             if (value is null || value.Length < MinValueLength) continue;
-            foreach (var form in WrittenForms(value))
-            {
-                if (text.Contains(form, StringComparison.Ordinal)) text = text.Replace(form, "", StringComparison.Ordinal);
-            }
+            foreach (var form in WrittenForms(value)) text = text.Replace(form, "", StringComparison.Ordinal);
         }
         return text;
     }
