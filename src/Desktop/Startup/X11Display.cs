@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Desktop.Window;
 
 namespace Desktop.Startup;
 
@@ -10,30 +10,26 @@ internal static class X11Display
     // A connect interrupted by one of the runtime's own signals fails like a refusal; a second try tells them apart.
     private const int Attempts = 3;
 
-    public static unsafe Probe CanOpen(string display)
+    public static Probe CanOpen(string display)
     {
-        // The library stays loaded: the window's own library loads it again moments later.
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var library)
-            || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
-            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return Probe.NoLibrary;
-        var name = Marshal.StringToCoTaskMemUTF8(display);
         try
         {
+            // The library stays loaded: the window's own library loads it again moments later.
             for (var attempt = 1; attempt <= Attempts; attempt++)
             {
-                var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(name);
+                var connection = Xlib.XOpenDisplay(display);
                 if (connection != 0)
                 {
-                    ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+                    Xlib.XCloseDisplay(connection);
                     return Probe.Opened;
                 }
                 if (attempt < Attempts) Thread.Sleep(50);
             }
             return Probe.Refused;
         }
-        finally
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            Marshal.FreeCoTaskMem(name);
+            return Probe.NoLibrary;
         }
     }
 }

@@ -40,8 +40,7 @@ internal partial class EventWait
             if (RaylibInternals.Locate(["glfwGetX11Display"]) is not [var getDisplay]) return 0;
             return ((delegate* unmanaged[Cdecl]<nint>)getDisplay)();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException
-                                          or OverflowException or EndOfStreamException or IndexOutOfRangeException)
+        catch (Exception error) when (RaylibInternals.IsUnreadable(error))
         {
             return 0;
         }

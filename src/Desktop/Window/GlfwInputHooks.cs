@@ -55,8 +55,7 @@ internal static unsafe class GlfwInputHooks
             nextChar = ((delegate* unmanaged[Cdecl]<nint, CharCallback, CharCallback>)setters[3])(window, &OnChar);
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException
-                                          or OverflowException or EndOfStreamException or IndexOutOfRangeException)
+        catch (Exception error) when (RaylibInternals.IsUnreadable(error))
         {
             log.Warning("Input is read once a frame: the window library's callbacks could not be set: " + error.Message);
             return false;

@@ -37,6 +37,14 @@ internal static class RaylibInternals
         return addresses;
     }
 
+    /// <summary>
+    /// A failure to read the library's file or its symbol table (missing, unreadable, not what it claims to be): the
+    /// internals are then out of reach, and callers fall back to what raylib exports.
+    /// </summary>
+    public static bool IsUnreadable(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException
+            or OverflowException or EndOfStreamException or IndexOutOfRangeException;
+
     /// <summary>The file mapped at <paramref name="address"/> in this process, from the kernel's map of it.</summary>
     private static string? MappedFile(nint address)
     {

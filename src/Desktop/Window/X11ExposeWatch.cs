@@ -28,7 +28,7 @@ internal sealed unsafe class X11ExposeWatch : ExposeWatch
         nint display;
         try
         {
-            display = Xlib.XOpenDisplay(0);
+            display = Xlib.XOpenDisplay(null);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

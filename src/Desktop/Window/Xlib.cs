@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Window;
 
-/// <summary>The few Xlib calls the expose watch and the idle wait need.</summary>
+/// <summary>The few Xlib calls the display check, the expose watch and the idle wait need.</summary>
 internal static partial class Xlib
 {
     private const string Library = "libX11.so.6";
@@ -18,8 +18,9 @@ internal static partial class Xlib
     /// <summary>XEvent is a union as large as 24 longs.</summary>
     public const int EventSize = 24 * 8;
 
-    [LibraryImport(Library)]
-    public static partial nint XOpenDisplay(nint name);
+    /// <summary>A connection to the display named <paramref name="name"/>, or to DISPLAY's when null; 0 when refused.</summary>
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XOpenDisplay(string? name);
 
     [LibraryImport(Library)]
     public static partial int XCloseDisplay(nint display);
