@@ -9,7 +9,7 @@ public static class CaretBlink
     public static long Phase(double now, double epoch) => now <= epoch ? 0 : (long)Math.Floor((now - epoch) / HalfPeriod);
 
     /// <summary>When the caret next shows or hides.</summary>
-    public static double NextFlip(double now, double epoch) => now <= epoch ? epoch + HalfPeriod : epoch + (Phase(now, epoch) + 1) * HalfPeriod;
+    public static double NextFlip(double now, double epoch) => epoch + (Phase(now, epoch) + 1) * HalfPeriod;
 
     public static bool IsShown(double now, double epoch) => Phase(now, epoch) % 2 == 0;
 }

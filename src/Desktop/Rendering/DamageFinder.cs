@@ -86,6 +86,6 @@ public sealed class DamageFinder
         {
             return null;
         }
-        return now.Clip is { } clip ? band.Intersect(clip) : band;
+        return band.Cut(now.Clip);
     }
 }

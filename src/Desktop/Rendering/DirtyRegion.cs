@@ -24,7 +24,7 @@ public sealed class DirtyRegion
 
     public void Add(RectF box)
     {
-        if (box.Width <= 0 || box.Height <= 0) return;
+        if (box.IsEmpty()) return;
         // Merging may make a box that now touches another; keep folding until none do.
         for (var i = 0; i < boxes.Count;)
         {
@@ -33,19 +33,12 @@ public sealed class DirtyRegion
                 i++;
                 continue;
             }
-            box = Union(boxes[i], box);
+            box = boxes[i].Union(box);
             boxes.RemoveAt(i);
             i = 0;
         }
         boxes.Add(box);
         if (boxes.Count > MaxBoxes) MergeCheapestPair();
-    }
-
-    public static RectF Union(RectF a, RectF b)
-    {
-        var x = Math.Min(a.X, b.X);
-        var y = Math.Min(a.Y, b.Y);
-        return new RectF(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Bottom, b.Bottom) - y);
     }
 
     private static bool Touch(RectF a, RectF b) =>
@@ -58,12 +51,12 @@ public sealed class DirtyRegion
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                var union = Union(boxes[i], boxes[j]);
+                var union = boxes[i].Union(boxes[j]);
                 var growth = Area(union) - Area(boxes[i]) - Area(boxes[j]);
                 if (growth < best) (best, bestI, bestJ) = (growth, i, j);
             }
         }
-        var merged = Union(boxes[bestI], boxes[bestJ]);
+        var merged = boxes[bestI].Union(boxes[bestJ]);
         boxes.RemoveAt(bestJ);
         boxes.RemoveAt(bestI);
         Add(merged);

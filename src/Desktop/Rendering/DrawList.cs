@@ -63,26 +63,26 @@ public sealed class DrawList(ITextMetrics metrics) : IDrawSurface
     }
 
     public void FillRectangle(RectF box, float radius, Color color) =>
-        Add(new DrawCommand { Kind = DrawKind.Fill, Box = box, Radius = radius, Color = color }, Inflate(box, EdgeFringe));
+        Add(new DrawCommand { Kind = DrawKind.Fill, Box = box, Radius = radius, Color = color }, box.Inflate(EdgeFringe));
 
     public void StrokeRectangle(RectF box, float radius, float thickness, Color color) =>
         Add(new DrawCommand { Kind = DrawKind.Stroke, Box = box, Radius = radius, Thickness = thickness, Color = color },
-            Inflate(box, EdgeFringe));
+            box.Inflate(EdgeFringe));
 
     public void FillRotated(RectF box, float degrees, Color color) =>
         Add(new DrawCommand { Kind = DrawKind.Rotated, Box = box, Degrees = degrees, Color = color },
-            Inflate(Turned(box, degrees), EdgeFringe));
+            box.Turned(degrees).Inflate(EdgeFringe));
 
     public void DrawPicture(Picture picture, RectF box, float degrees, Color tint) =>
         Add(new DrawCommand { Kind = DrawKind.Picture, Picture = picture, Box = box, Degrees = degrees, Color = tint },
-            Inflate(Turned(box, degrees), EdgeFringe));
+            box.Turned(degrees).Inflate(EdgeFringe));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
         var min = Vector2.Min(from, to);
         var max = Vector2.Max(from, to);
         Add(new DrawCommand { Kind = DrawKind.Line, From = from, To = to, Thickness = thickness, Color = color },
-            Inflate(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), thickness / 2 + EdgeFringe));
+            new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y).Inflate(thickness / 2 + EdgeFringe));
     }
 
     public void SetClip(RectF? box) => clip = box;
@@ -95,11 +95,11 @@ public sealed class DrawList(ITextMetrics metrics) : IDrawSurface
     {
         RectF? current = null;
         var first = true;
-        var reach = Inflate(area, slack);
+        var reach = area.Inflate(slack);
         foreach (ref readonly var command in Commands)
         {
-            if (!Overlaps(command.Bounds, reach)) continue;
-            var wanted = command.Clip is { } c ? c.Intersect(area) : area;
+            if (!command.Bounds.Overlaps(reach)) continue;
+            var wanted = area.Cut(command.Clip);
             if (first || wanted != current)
             {
                 target.SetClip(wanted);
@@ -129,26 +129,11 @@ public sealed class DrawList(ITextMetrics metrics) : IDrawSurface
         // Ordinals count every call, so a command clipped away does not renumber the view's later ones.
         command.Ordinal = ordinal++;
         command.Clip = clip;
-        command.Bounds = clip is { } c ? reach.Intersect(c) : reach;
-        if (command.Bounds.Width <= 0 || command.Bounds.Height <= 0) return;
+        command.Bounds = reach.Cut(clip);
+        if (command.Bounds.IsEmpty()) return;
         command.Owner = owner;
         if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
         commands[Count++] = command;
     }
 
-    public static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-
-    private static RectF Inflate(RectF box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
-
-    /// <summary>The upright box around <paramref name="box"/> turned by <paramref name="degrees"/> about its centre.</summary>
-    public static RectF Turned(RectF box, float degrees)
-    {
-        if (degrees == 0) return box;
-        var radians = degrees * MathF.PI / 180;
-        var (cos, sin) = (MathF.Abs(MathF.Cos(radians)), MathF.Abs(MathF.Sin(radians)));
-        var width = box.Width * cos + box.Height * sin;
-        var height = box.Width * sin + box.Height * cos;
-        var (cx, cy) = (box.X + box.Width / 2, box.Y + box.Height / 2);
-        return new RectF(cx - width / 2, cy - height / 2, width, height);
-    }
 }

@@ -64,7 +64,7 @@ public sealed class FrameTexture : IDisposable
             foreach (var box in boxes)
             {
                 var area = OnPixels(box, scale, into.Texture.Width, into.Texture.Height);
-                if (area.Width <= 0 || area.Height <= 0) continue;
+                if (area.IsEmpty()) continue;
                 surface.SetClip(area);
                 Quads.Solid(area.X, area.Y, area.Width, area.Height, fill);
                 list.Replay(surface, area, slack: 2 / scale);

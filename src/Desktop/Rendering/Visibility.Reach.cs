@@ -9,7 +9,7 @@ internal sealed partial class Visibility
     {
         for (var i = children.Count - 1; i > 0; i--)
         {
-            if (children[i].IsShown && OpaqueArea(children[i]) is { } area && Contains(area, seen)) return i;
+            if (children[i].IsShown && OpaqueArea(children[i]) is { } area && area.Encloses(seen)) return i;
         }
         return 0;
     }
@@ -36,11 +36,11 @@ internal sealed partial class Visibility
                 for (var i = 0; i < block.Runs.Count; i++)
                 {
                     var run = block.Runs[i];
-                    box = DirtyRegion.Union(box, new RectF(view.Bounds.X + run.X, view.Bounds.Y + run.Y, run.Width, run.Size * 1.3f));
+                    box = box.Union(new RectF(view.Bounds.X + run.X, view.Bounds.Y + run.Y, run.Width, run.Size * 1.3f));
                 }
                 return box;
             case ImageView image when image.Rect.Rotation != 0:
-                return DrawList.Turned(view.Bounds, image.Rect.Rotation);
+                return view.Bounds.Turned(image.Rect.Rotation);
             default:
                 return view.Bounds;
         }
@@ -61,11 +61,4 @@ internal sealed partial class Visibility
         var inset = view.CornerRadius * CornerInset;
         return new RectF(b.X + inset, b.Y + inset, b.Width - 2 * inset, b.Height - 2 * inset);
     }
-
-    private static RectF Cut(RectF box, RectF? clip) => clip is { } c ? box.Intersect(c) : box;
-
-    private static bool IsEmpty(RectF box) => box.Width <= 0 || box.Height <= 0;
-
-    private static bool Contains(RectF outer, RectF inner) =>
-        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 }

@@ -68,13 +68,13 @@ internal sealed partial class Visibility
         var index = count++;
         var own = OwnReach(view);
         entries[index] = new Entry { View = view, Parent = parent, Own = own, Extent = own, Clip = clip };
-        var inner = view is ScrollView ? Cut(view.Bounds, clip) : clip;
+        var inner = view is ScrollView ? view.Bounds.Cut(clip) : clip;
         // By index: a foreach over the read-only list would allocate an enumerator for every view.
         var children = view.Children;
         var reach = view.Parent is ScrollView scroll && ReferenceEquals(scroll.Content, view) ? RowReach(scroll) : (RectF?)null;
         for (var i = FirstSeenChild(children, inner ?? canvas); i < children.Count; i++)
         {
-            if (reach is { } r && !DrawList.Overlaps(children[i].Bounds, r)) continue;
+            if (reach is { } r && !children[i].Bounds.Overlaps(r)) continue;
             Visit(children[i], index, inner);
         }
         entries[index].End = count - 1;
@@ -83,27 +83,27 @@ internal sealed partial class Visibility
     private void Decide(int index)
     {
         ref var entry = ref entries[index];
-        var seen = Cut(entry.Extent, entry.Clip);
-        entry.SubtreeHidden = IsEmpty(seen) || CoveredAfter(seen, entry.End);
-        var ownSeen = Cut(entry.Own, entry.Clip);
-        entry.OwnHidden = IsEmpty(ownSeen) || CoveredAfter(ownSeen, index);
+        var seen = entry.Extent.Cut(entry.Clip);
+        entry.SubtreeHidden = seen.IsEmpty() || CoveredAfter(seen, entry.End);
+        var ownSeen = entry.Own.Cut(entry.Clip);
+        entry.OwnHidden = ownSeen.IsEmpty() || CoveredAfter(ownSeen, index);
         if (OpaqueArea(entry.View) is { } area && occluders.Count < MaxOccluders)
         {
-            var cut = Cut(area, entry.Clip);
+            var cut = area.Cut(entry.Clip);
             if (cut.Width * cut.Height >= OccluderArea) occluders.Add((index, cut));
         }
-        if (entry.Parent < 0 || IsEmpty(entry.Extent)) return;
+        if (entry.Parent < 0 || entry.Extent.IsEmpty()) return;
         ref var parent = ref entries[entry.Parent];
         // A scroll view shows its children only inside itself.
         var reach = parent.View is ScrollView ? entry.Extent.Intersect(parent.View.Bounds) : entry.Extent;
-        if (!IsEmpty(reach)) parent.Extent = IsEmpty(parent.Extent) ? reach : DirtyRegion.Union(parent.Extent, reach);
+        if (!reach.IsEmpty()) parent.Extent = parent.Extent.IsEmpty() ? reach : parent.Extent.Union(reach);
     }
 
     private bool CoveredAfter(RectF area, int after)
     {
         foreach (var (index, cover) in occluders)
         {
-            if (index > after && Contains(cover, area)) return true;
+            if (index > after && cover.Encloses(area)) return true;
         }
         return false;
     }

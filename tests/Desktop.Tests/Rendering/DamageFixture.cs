@@ -32,6 +32,5 @@ internal sealed class DamageFixture
 
     public static float Area(IReadOnlyList<RectF> boxes) => boxes.Sum(b => b.Width * b.Height);
 
-    public static bool Covers(IReadOnlyList<RectF> boxes, RectF box) =>
-        boxes.Any(b => b.X <= box.X && b.Y <= box.Y && b.Right >= box.Right && b.Bottom >= box.Bottom);
+    public static bool Covers(IReadOnlyList<RectF> boxes, RectF box) => boxes.Any(b => b.Encloses(box));
 }

@@ -24,7 +24,7 @@ public class ShelfPackerTests
         Assert.All(placed, box => Assert.True(box.X >= 0 && box.Y >= 0 && box.Right <= 128 && box.Bottom <= 128, $"{box} inside"));
         for (var i = 0; i < placed.Count; i++)
         {
-            for (var j = i + 1; j < placed.Count; j++) Assert.False(DrawList.Overlaps(placed[i], placed[j]), $"{placed[i]} and {placed[j]}");
+            for (var j = i + 1; j < placed.Count; j++) Assert.False(placed[i].Overlaps(placed[j]), $"{placed[i]} and {placed[j]}");
         }
     }
 
