@@ -16,8 +16,22 @@ public static class PngFile
     /// <exception cref="IOException">The file could not be written.</exception>
     public static unsafe void Write(Image image, string path)
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Write(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, path);
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+        {
+            Write(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, path);
+            return;
+        }
+        // Converting in place would free the pixels the caller's image still points at: convert a copy.
+        var rgba = Raylib.ImageCopy(image);
+        try
+        {
+            Raylib.ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
+            Write(new ReadOnlySpan<byte>(rgba.Data, rgba.Width * rgba.Height * 4), rgba.Width, rgba.Height, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(rgba);
+        }
     }
 
     public static void Write(ReadOnlySpan<byte> rgba, int width, int height, string path)

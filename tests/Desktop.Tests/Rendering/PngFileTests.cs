@@ -30,5 +30,28 @@ public sealed class PngFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public unsafe void AnImageInAnotherFormatIsWrittenAsRgbaAndLeftAsItWas()
+    {
+        var image = Raylib.GenImageColor(3, 2, new Color(10, 200, 30, 255));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var path = Path.Combine(folder, "rgb.png");
+        try
+        {
+            PngFile.Write(image, path);
+
+            Assert.Equal(PixelFormat.UncompressedR8G8B8, image.Format);
+            Assert.Equal([10, 200, 30], new ReadOnlySpan<byte>(image.Data, 3).ToArray());
+            var read = Raylib.LoadImage(path);
+            Raylib.ImageFormat(ref read, PixelFormat.UncompressedR8G8B8A8);
+            Assert.Equal([10, 200, 30, 255], new ReadOnlySpan<byte>(read.Data, 4).ToArray());
+            Raylib.UnloadImage(read);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
