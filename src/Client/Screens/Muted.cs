@@ -10,14 +10,7 @@ internal static class Muted
 {
     public static void Apply(Button button, bool muted, ButtonStyle style)
     {
-        var (fill, ink, border) = muted
-            ? (Theme.Page, Theme.Muted, Theme.Line)
-            : style switch
-            {
-                ButtonStyle.Primary => (Theme.Primary, Theme.OnPrimary, Color.Clear),
-                ButtonStyle.Accent => (Theme.Accent, Theme.Ink, Color.Clear),
-                _ => (Theme.Card, Theme.Primary, Theme.Primary),
-            };
+        var (fill, ink, border) = muted ? (Theme.Page, Theme.Muted, Theme.Line) : Ui.Colours(style);
         button.Color = fill;
         button.Border = border;
         foreach (var label in button.GetAll<Label>(includeHidden: true)) label.Color = ink;

@@ -37,17 +37,20 @@ public static class Ui
 
     public static Button Button(string name, string caption, ButtonStyle style = ButtonStyle.Primary, float size = Theme.BodySize)
     {
-        var (fill, ink, border) = style switch
-        {
-            ButtonStyle.Primary => (Theme.Primary, Theme.OnPrimary, Color.Clear),
-            ButtonStyle.Accent => (Theme.Accent, Theme.Ink, Color.Clear),
-            ButtonStyle.Outline => (Theme.Card, Theme.Primary, Theme.Primary),
-            _ => (Color.Clear, Theme.Primary, Color.Clear),
-        };
+        var (fill, ink, border) = Colours(style);
         var button = new Button(name) { Color = fill, CornerRadius = Theme.Radius, Border = border };
         button.Add(Text(name + "Text", caption, size, ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch(left: 12, right: 12);
         return button;
     }
+
+    /// <summary>The fill, the caption's ink and the border of a button of <paramref name="style"/>.</summary>
+    public static (Color Fill, Color Ink, Color Border) Colours(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Primary => (Theme.Primary, Theme.OnPrimary, Color.Clear),
+        ButtonStyle.Accent => (Theme.Accent, Theme.Ink, Color.Clear),
+        ButtonStyle.Outline => (Theme.Card, Theme.Primary, Theme.Primary),
+        _ => (Color.Clear, Theme.Primary, Color.Clear),
+    };
 
     /// <summary>A square button of a finger's size with an icon in its middle.</summary>
     public static Button IconButton(string name, Picture icon, Color tint, Color? fill = null, float iconSide = 40)

@@ -10,10 +10,7 @@ public sealed class EnterKeyTests
     [Fact]
     public void Enter_in_a_grid_box_places_the_grid_bet()
     {
-        var lobby = BetLobby.Open();
-        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
-        lobby.OpenMarket(1);
-        lobby.PickGame(2);
+        var lobby = OnGame(2);
         lobby.SetAmount("12", "20");
         lobby.App.Type("BetInputcontainer/5/BetAmount", "10");
 
@@ -26,12 +23,7 @@ public sealed class EnterKeyTests
     [Fact]
     public void Enter_in_the_entry_generates_and_with_no_field_focused_submits_the_chosen_numbers()
     {
-        var lobby = BetLobby.Open();
-        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
-        lobby.OpenMarket(1);
-        lobby.PickGame(6);
-        lobby.App.Type("inputField", "123");
-        lobby.App.Type("inputFieldPoint", "10");
+        var lobby = PanaOfTenPoints();
 
         lobby.App.Host.Input.KeyDown(Key.Enter);
         Assert.True(lobby.App.Visible("EnterDigitActive"));
@@ -47,12 +39,7 @@ public sealed class EnterKeyTests
     [Fact]
     public void Enter_after_removing_a_chosen_number_sends_what_is_left_rather_than_generating_again()
     {
-        var lobby = BetLobby.Open();
-        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
-        lobby.OpenMarket(1);
-        lobby.PickGame(6);
-        lobby.App.Type("inputField", "123");
-        lobby.App.Type("inputFieldPoint", "10");
+        var lobby = PanaOfTenPoints();
         lobby.App.Host.Input.KeyDown(Key.Enter);
         lobby.App.Advance(1);
 
@@ -62,5 +49,24 @@ public sealed class EnterKeyTests
 
         var bet = Assert.Single(lobby.Bets);
         Assert.Equal("70", bet.Field("amount"));
+    }
+
+    /// <summary>The lobby on market 1's open session with the panel of <paramref name="game"/> up and a bet reply waiting.</summary>
+    private static BetLobby OnGame(int game)
+    {
+        var lobby = BetLobby.Open();
+        lobby.App.Transport.Reply("betplace.php", 200, Accepted);
+        lobby.OpenMarket(1);
+        lobby.PickGame(game);
+        return lobby;
+    }
+
+    /// <summary>The number entry with the pana 123 typed at 10 points a number, nothing generated yet.</summary>
+    private static BetLobby PanaOfTenPoints()
+    {
+        var lobby = OnGame(6);
+        lobby.App.Type("inputField", "123");
+        lobby.App.Type("inputFieldPoint", "10");
+        return lobby;
     }
 }

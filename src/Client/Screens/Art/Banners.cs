@@ -49,7 +49,7 @@ internal static class Banners
         {
             var x = 410 + i * 84;
             var h = heights[i];
-            c.RoundRect(x, 228 - h, 48, h, 10, p => Mix(Gold, Color.Hex("#FF8A3D"), (p.Y - (228 - h)) / h));
+            c.RoundRect(x, 228 - h, 48, h, 10, p => PixelCanvas.Mix(Gold, Color.Hex("#FF8A3D"), (p.Y - (228 - h)) / h));
             points.Add(new Vector2(x + 24, 206 - h));
         }
         c.Polyline(7, Color.White, [.. points]);
@@ -87,7 +87,7 @@ internal static class Banners
 
     private static void Backdrop(PixelCanvas c, Color from, Color to)
     {
-        c.RoundRect(0, 0, Width, Height, 0, p => Mix(from, to, (p.X / Width + p.Y / Height) / 2));
+        c.RoundRect(0, 0, Width, Height, 0, p => PixelCanvas.Mix(from, to, (p.X / Width + p.Y / Height) / 2));
         // Soft light circles give the flat gradient some depth.
         c.Circle(Width * 0.82f, -40, 220, Color.White.WithAlpha(0.06f));
         c.Circle(Width * 0.30f, Height + 60, 180, Color.White.WithAlpha(0.05f));
@@ -96,7 +96,7 @@ internal static class Banners
     private static void Ball(PixelCanvas c, float cx, float cy, float r, char digit, Color colour)
     {
         c.Circle(cx + 4, cy + 6, r, Color.Black.WithAlpha(0.25f));
-        c.Fill(Shapes.Circle(cx, cy, r), p => Mix(GoldLight, colour, Math.Clamp(Vector2.Distance(p, new(cx - r / 3, cy - r / 3)) / (1.4f * r), 0, 1)),
+        c.Fill(Shapes.Circle(cx, cy, r), p => PixelCanvas.Mix(GoldLight, colour, Math.Clamp(Vector2.Distance(p, new(cx - r / 3, cy - r / 3)) / (1.4f * r), 0, 1)),
             cx - r, cy - r, cx + r, cy + r);
         DrawDigit(c, digit, cx, cy, r * 1.05f, r * 0.17f, IndigoDark);
     }
@@ -104,7 +104,7 @@ internal static class Banners
     private static void Trophy(PixelCanvas c, float cx, float cy)
     {
         c.Fill(Shapes.Polygon([new(cx - 50, cy - 56), new(cx + 50, cy - 56), new(cx + 34, cy + 4), new(cx - 34, cy + 4)]),
-            p => Mix(GoldLight, Gold, (p.Y - cy + 56) / 60), cx - 50, cy - 56, cx + 50, cy + 4);
+            p => PixelCanvas.Mix(GoldLight, Gold, (p.Y - cy + 56) / 60), cx - 50, cy - 56, cx + 50, cy + 4);
         c.Circle(cx, cy - 2, 34, Gold);
         c.Arc(cx - 50, cy - 34, 20, 9, 90, 270, Gold);
         c.Arc(cx + 50, cy - 34, 20, 9, -90, 90, Gold);
@@ -130,7 +130,7 @@ internal static class Banners
     {
         Vector2[] outline = [new(cx, cy - 92), new(cx + 78, cy - 62), new(cx + 70, cy + 20), new(cx, cy + 96), new(cx - 70, cy + 20), new(cx - 78, cy - 62)];
         c.Polygon(Color.Black.WithAlpha(0.2f), outline.Select(p => p + new Vector2(5, 7)).ToArray());
-        c.Fill(Shapes.Polygon(outline), p => Mix(Color.Hex("#2FBF71"), Color.Hex("#17803A"), (p.Y - cy + 92) / 188),
+        c.Fill(Shapes.Polygon(outline), p => PixelCanvas.Mix(Color.Hex("#2FBF71"), Color.Hex("#17803A"), (p.Y - cy + 92) / 188),
             cx - 78, cy - 92, cx + 78, cy + 96);
         c.Polyline(18, Color.White, new(cx - 32, cy + 2), new(cx - 6, cy + 28), new(cx + 38, cy - 26));
     }
@@ -167,11 +167,5 @@ internal static class Banners
                 case 'g': c.Line(l, m, r, m, stroke, colour); break;
             }
         }
-    }
-
-    private static Color Mix(Color a, Color b, float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 }

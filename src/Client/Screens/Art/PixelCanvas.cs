@@ -58,12 +58,14 @@ internal sealed class PixelCanvas
 
     /// <summary>A circle whose colour runs from <paramref name="top"/> at its top to <paramref name="bottom"/> at its bottom.</summary>
     public void ShadedCircle(float cx, float cy, float r, Color top, Color bottom) =>
-        Fill(Shapes.Circle(cx, cy, r), p =>
-        {
-            var t = Math.Clamp((p.Y - (cy - r)) / (2 * r), 0, 1);
-            return new Color(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t,
-                top.A + (bottom.A - top.A) * t);
-        }, cx - r, cy - r, cx + r, cy + r);
+        Fill(Shapes.Circle(cx, cy, r), p => Mix(top, bottom, (p.Y - (cy - r)) / (2 * r)), cx - r, cy - r, cx + r, cy + r);
+
+    /// <summary>The colour <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>, t held to 0–1.</summary>
+    public static Color Mix(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
 
     public void Ellipse(float cx, float cy, float rx, float ry, Color colour) =>
         Fill(Shapes.Ellipse(cx, cy, rx, ry), colour, cx - rx, cy - ry, cx + rx, cy + ry);
