@@ -41,8 +41,7 @@ public sealed class TwoInstanceTests(PostgresFixture stores) : IClassFixture<Pos
         var first = await stores.SharedAsync();
         await using var second = await first.SecondInstanceAsync();
         var (_, mobile) = await first.NewPlayerAsync(deposit: 500);
-        var token = TestService.Accepted(await first.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)))
-            .GetProperty("vertoken").GetString()!;
+        var token = await first.SignInAsync(mobile, TestService.PlayerPassword);
 
         TestService.Accepted(await second.FirstAsync("validatetoken.php", ("token", token)));
         TestService.Accepted(await second.BetAsync(token, 8, 1, 1, (100, 3)));
