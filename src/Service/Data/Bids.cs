@@ -11,30 +11,17 @@ internal static class Bids
         FROM bids b JOIN markets m ON m.id = b.market_id
         """;
 
-    public static long Insert(DbSession db, NewBid bid) => db.Insert("""
-        INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at)
-        VALUES (@player, @seq, @market, @day, @code, @session, @number, @text, @amount, @at)
-        """,
-        ("@player", bid.PlayerId), ("@seq", HistoryPages.Next(db, HistoryPages.Bids, bid.PlayerId)), ("@market", bid.MarketId), ("@day", bid.DrawDate), ("@code", bid.GameCode),
-        ("@session", bid.Session), ("@number", bid.Number), ("@text", bid.NumberString), ("@amount", bid.AmountPaise),
-        ("@at", bid.PlacedAt));
+    public static long Insert(DbSession db, NewBid bid)
+    {
+        var (sql, args) = Rows([bid], HistoryPages.Next(db, HistoryPages.Bids, bid.PlayerId));
+        return db.Insert(sql, args);
+    }
 
     /// <summary>Stores the lines of one slip of one player in one statement, each in its place in the player's history.</summary>
     public static void InsertSlip(DbSession db, long playerId, IReadOnlyList<NewBid> lines)
     {
-        var first = HistoryPages.Next(db, HistoryPages.Bids, playerId, lines.Count) - lines.Count + 1;
-        var rows = new List<string>(lines.Count);
-        var args = new List<(string, object?)>(lines.Count * 10);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var bid = lines[i];
-            rows.Add($"(@p{i}, @s{i}, @m{i}, @d{i}, @c{i}, @o{i}, @n{i}, @t{i}, @a{i}, @w{i})");
-            args.AddRange([($"@p{i}", playerId), ($"@s{i}", first + i), ($"@m{i}", bid.MarketId), ($"@d{i}", bid.DrawDate),
-                ($"@c{i}", bid.GameCode), ($"@o{i}", bid.Session), ($"@n{i}", bid.Number), ($"@t{i}", bid.NumberString),
-                ($"@a{i}", bid.AmountPaise), ($"@w{i}", bid.PlacedAt)]);
-        }
-        db.Execute($"INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at) " +
-                   $"VALUES {string.Join(", ", rows)}", [.. args]);
+        var (sql, args) = Rows(lines, HistoryPages.Next(db, HistoryPages.Bids, playerId, lines.Count) - lines.Count + 1);
+        db.Execute(sql, args);
     }
 
     public static int Count(DbSession db, long playerId) => HistoryPages.Count(db, HistoryPages.Bids, playerId);
@@ -75,6 +62,23 @@ internal static class Bids
             db.Execute("UPDATE bids SET unclear_left_paise = unclear_left_paise - @take WHERE id = @id", ("@take", take), ("@id", id));
             paise -= take;
         }
+    }
+
+    /// <summary>One INSERT of <paramref name="lines"/>, the first at place <paramref name="first"/> of its player's history.</summary>
+    private static (string Sql, (string, object?)[] Args) Rows(IReadOnlyList<NewBid> lines, long first)
+    {
+        var rows = new List<string>(lines.Count);
+        var args = new List<(string, object?)>(lines.Count * 10);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var bid = lines[i];
+            rows.Add($"(@p{i}, @s{i}, @m{i}, @d{i}, @c{i}, @o{i}, @n{i}, @t{i}, @a{i}, @w{i})");
+            args.AddRange([($"@p{i}", bid.PlayerId), ($"@s{i}", first + i), ($"@m{i}", bid.MarketId), ($"@d{i}", bid.DrawDate),
+                ($"@c{i}", bid.GameCode), ($"@o{i}", bid.Session), ($"@n{i}", bid.Number), ($"@t{i}", bid.NumberString),
+                ($"@a{i}", bid.AmountPaise), ($"@w{i}", bid.PlacedAt)]);
+        }
+        return ("INSERT INTO bids (player_id, seq, market_id, draw_date, game_code, session, number, numberstring, amount_paise, placed_at) " +
+                $"VALUES {string.Join(", ", rows)}", [.. args]);
     }
 
     private static BidRow Read(DbDataReader r) => new(

@@ -46,8 +46,8 @@ public abstract class SignInTests(StoreFixture stores)
     {
         var service = await stores.SharedAsync();
         var (_, mobile) = await service.NewPlayerAsync();
-        var current = await SignInAsync(service, mobile, TestService.PlayerPassword);
-        var elsewhere = await SignInAsync(service, mobile, TestService.PlayerPassword);
+        var current = await service.SignInAsync(mobile, TestService.PlayerPassword);
+        var elsewhere = await service.SignInAsync(mobile, TestService.PlayerPassword);
 
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", "not-it"), ("NewPass", "fresh-pass")));
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", TestService.PlayerPassword), ("NewPass", "abc")));
@@ -70,8 +70,4 @@ public abstract class SignInTests(StoreFixture stores)
 
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", guest), ("oldPass", ""), ("NewPass", "fresh-pass")));
     }
-
-    private static async Task<string> SignInAsync(TestService service, string mobile, string password) =>
-        TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", password)))
-            .GetProperty("vertoken").GetString()!;
 }

@@ -15,22 +15,8 @@ public abstract class ConcurrentBetTests(StoreFixture stores)
     public async Task Of_racing_bets_that_each_need_most_of_the_balance_exactly_one_is_accepted(int racers)
     {
         var service = await stores.SharedAsync();
-        for (var round = 0; round < 5; round++)
-        {
-            var (guest, _) = await service.NewPlayerAsync(deposit: 1000);
-            using var start = new Barrier(racers);
-            var bets = Enumerable.Range(0, racers).Select(i => Task.Run(async () =>
-            {
-                start.SignalAndWait();
-                return await service.BetAsync(guest, 7, 1, 1, (600, i % 10));
-            }));
 
-            var replies = await Task.WhenAll(bets);
-
-            Assert.Single(replies, r => r.GetProperty("status").GetInt32() == 1);
-            Assert.Equal(new Balances(400, 0, 0), await service.BalancesAsync(guest));
-            Assert.Equal(1, await service.BidCountAsync(guest));
-        }
+        await BetRace.AssertExactlyOneIsAcceptedAsync(Enumerable.Repeat(service, racers).ToList(), rounds: 5);
     }
 
     [StoreFact]

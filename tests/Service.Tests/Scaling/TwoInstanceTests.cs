@@ -16,23 +16,8 @@ public sealed class TwoInstanceTests(PostgresFixture stores) : IClassFixture<Pos
     {
         var first = await stores.SharedAsync();
         await using var second = await first.SecondInstanceAsync();
-        TestService[] services = [first, second, first, second];
-        for (var round = 0; round < 100; round++)
-        {
-            var (token, _) = await first.NewPlayerAsync(deposit: 1000);
-            using var start = new Barrier(services.Length);
-            var bets = services.Select((service, i) => Task.Run(async () =>
-            {
-                start.SignalAndWait();
-                return await service.BetAsync(token, 7, 1, 1, (600, i));
-            }));
 
-            var replies = await Task.WhenAll(bets);
-
-            Assert.Single(replies, r => r.GetProperty("status").GetInt32() == 1);
-            Assert.Equal(new Balances(400, 0, 0), await second.BalancesAsync(token));
-            Assert.Equal(1, await first.BidCountAsync(token));
-        }
+        await BetRace.AssertExactlyOneIsAcceptedAsync([first, second, first, second], rounds: 100);
     }
 
     [StoreFact]
@@ -41,8 +26,7 @@ public sealed class TwoInstanceTests(PostgresFixture stores) : IClassFixture<Pos
         var first = await stores.SharedAsync();
         await using var second = await first.SecondInstanceAsync();
         var (_, mobile) = await first.NewPlayerAsync(deposit: 500);
-        var token = TestService.Accepted(await first.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)))
-            .GetProperty("vertoken").GetString()!;
+        var token = await first.SignInAsync(mobile, TestService.PlayerPassword);
 
         TestService.Accepted(await second.FirstAsync("validatetoken.php", ("token", token)));
         TestService.Accepted(await second.BetAsync(token, 8, 1, 1, (100, 3)));

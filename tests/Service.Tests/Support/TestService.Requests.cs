@@ -29,8 +29,11 @@ internal sealed partial class TestService
         return reply[0];
     }
 
-    public async Task<string> SignInDemoAsync() =>
-        Accepted(await FirstAsync("loginpass.php", ("tokenver", DemoMobile), ("password", DemoPassword))).GetProperty("vertoken").GetString()!;
+    /// <summary>A password login that must succeed; returns its session token.</summary>
+    public async Task<string> SignInAsync(string mobile, string password) =>
+        Accepted(await FirstAsync("loginpass.php", ("tokenver", mobile), ("password", password))).GetProperty("vertoken").GetString()!;
+
+    public Task<string> SignInDemoAsync() => SignInAsync(DemoMobile, DemoPassword);
 
     /// <summary>One session of the demo player for every test that only reads its seeded histories.</summary>
     public async Task<string> DemoTokenAsync() => demoToken ??= await SignInDemoAsync();
