@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Platform.Views;
 
 namespace Platform.Net;
@@ -48,12 +49,20 @@ public sealed partial class HttpService(IHttpTransport transport)
         get { lock (gate) return inFlight.Count; }
     }
 
-    /// <summary>Blocks until every exchange in flight has completed or <paramref name="limit"/> has passed.</summary>
+    /// <summary>Blocks until every exchange in flight has completed and left the set, or <paramref name="limit"/> has passed (never, when infinite).</summary>
     public bool WaitForInFlight(TimeSpan limit)
     {
-        Task<HttpOutcome>[] pending;
-        lock (gate) pending = [.. inFlight.Keys];
-        return pending.Length == 0 || Task.WaitAll(pending, limit);
+        var started = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            Task<HttpOutcome>[] pending;
+            lock (gate) pending = [.. inFlight.Keys];
+            if (pending.Length == 0) return true;
+            var left = limit == Timeout.InfiniteTimeSpan ? limit : limit - Stopwatch.GetElapsedTime(started);
+            if ((left != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero) || !Task.WaitAll(pending, left)) return false;
+            // A completed exchange leaves the set in its continuation, a moment after waiters see it complete.
+            Thread.Yield();
+        }
     }
 
     internal Task<HttpOutcome> Begin(HttpRequestSpec spec, CancellationToken cancellation)
