@@ -7,5 +7,5 @@ namespace Platform.Net;
 /// </summary>
 public interface IHttpTransport
 {
-    Task<HttpOutcome> SendAsync(HttpRequestSpec request, CancellationToken cancellation);
+    Task<HttpOutcome> SendAsync(HttpRequest request, CancellationToken cancellation);
 }
