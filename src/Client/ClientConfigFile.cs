@@ -29,7 +29,7 @@ public sealed class ClientConfigFile
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return new ClientConfigFile();
         var text = File.ReadAllText(path);
-        return Json.FromJson<ClientConfigFile>(text) ?? throw new FormatException($"{path} is not a readable settings file.");
+        return ClientJson.FromJson<ClientConfigFile>(text) ?? throw new FormatException($"{path} is not a readable settings file.");
     }
 
     /// <summary>The client options for <paramref name="siteRoot"/>, with this file's values where it has them.</summary>
