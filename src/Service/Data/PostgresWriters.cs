@@ -78,6 +78,35 @@ internal sealed class PostgresWriters : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Commits; true when that worked. A COMMIT that fails for any reason but a conflict may have committed all the
+    /// same (the server crashed or the connection broke after the commit record was written): the job is then
+    /// answered as the transaction really ended, never "failed" for a change that is stored. False when the job has
+    /// been answered here already.
+    /// </summary>
+    private bool Commit(ref DbSession? db, long transaction, WriteJob job)
+    {
+        try
+        {
+            db!.Commit();
+            return true;
+        }
+        catch (Exception error) when (!IsConflict(error))
+        {
+            db!.Dispose();
+            db = null;
+            if (CommitOutcome.Find(open, transaction) == true)
+            {
+                job.Complete();
+            }
+            else
+            {
+                job.Fail(error);
+            }
+            return false;
+        }
+    }
+
     private void Work()
     {
         DbSession? db = null;
@@ -96,9 +125,12 @@ internal sealed class PostgresWriters : IAsyncDisposable
                         retrying = true;
                     }
                     db.Begin();
+                    var transaction = db.Scalar<long>("SELECT txid_current()");
                     job.Run(db);
-                    db.Commit();
-                    job.Complete();
+                    if (Commit(ref db, transaction, job))
+                    {
+                        job.Complete();
+                    }
                     break;
                 }
                 catch (Exception error) when (IsConflict(error) && attempt < MaxAttempts)
