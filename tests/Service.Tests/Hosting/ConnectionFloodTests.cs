@@ -49,6 +49,46 @@ public sealed class ConnectionFloodTests : IDisposable
         Assert.DoesNotContain("Out of memory", await errors);
     }
 
+    [Fact]
+    public async Task Idle_connections_from_one_address_leave_room_for_every_other_address()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var port = ServiceProgram.FreePort();
+        using var service = ServiceProgram.StartWithFileLimit(FileLimit, $"--urls http://127.0.0.1:{port} --data {folder}");
+        try
+        {
+            Assert.StartsWith("Betting service at", await ServiceProgram.ReadLineAsync(service, TimeSpan.FromSeconds(60)));
+            var flood = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)))).OfType<Socket>().ToList();
+            await Task.Delay(TimeSpan.FromSeconds(1));
+
+            // Before the idle connections time out, a client from another address is answered at once.
+            using var other = new HttpClient(new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            })
+            {
+                BaseAddress = new Uri($"http://127.0.0.1:{port}/api/"), Timeout = TimeSpan.FromSeconds(4),
+            };
+            var markets = await other.PostAsync("market.php", new FormUrlEncodedContent([]));
+
+            Assert.Equal(HttpStatusCode.OK, markets.StatusCode);
+            flood.ForEach(s => s.Dispose());
+        }
+        finally
+        {
+            service.Kill();
+        }
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
