@@ -18,6 +18,8 @@ internal sealed class PostgresWriters : IAsyncDisposable
 
     private const string RetryLock = "matka:retry";
 
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromMinutes(10);
+
     private readonly Func<DbSession> open;
     private readonly BlockingCollection<WriteJob> queue = new();
     private readonly Thread[] threads;
@@ -81,10 +83,10 @@ internal sealed class PostgresWriters : IAsyncDisposable
     /// <summary>
     /// Commits; true when that worked. A COMMIT that fails for any reason but a conflict may have committed all the
     /// same (the server crashed or the connection broke after the commit record was written): the job is then
-    /// answered as the transaction really ended, never "failed" for a change that is stored. False when the job has
-    /// been answered here already.
+    /// answered as the unit really ended, found by its receipt, never "failed" for a change that is stored. False when
+    /// the job has been answered here already.
     /// </summary>
-    private bool Commit(ref DbSession? db, long transaction, WriteJob job)
+    private bool Commit(ref DbSession? db, ServerProcess process, string receipt, WriteJob job)
     {
         try
         {
@@ -95,7 +97,7 @@ internal sealed class PostgresWriters : IAsyncDisposable
         {
             db!.Dispose();
             db = null;
-            if (CommitOutcome.Find(open, transaction) == true)
+            if (CommitOutcome.Find(open, process, receipt) == true)
             {
                 job.Complete();
             }
@@ -110,7 +112,9 @@ internal sealed class PostgresWriters : IAsyncDisposable
     private void Work()
     {
         DbSession? db = null;
+        ServerProcess? process = null;
         var random = new Random();
+        var pruneAt = DateTime.UtcNow;
         foreach (var job in queue.GetConsumingEnumerable())
         {
             var retrying = false;
@@ -118,16 +122,20 @@ internal sealed class PostgresWriters : IAsyncDisposable
             {
                 try
                 {
-                    db ??= open();
+                    if (db is null)
+                    {
+                        db = open();
+                        process = ServerProcess.Of(db);
+                    }
                     if (attempt > 1 && !retrying)
                     {
                         db.HoldOpen(RetryLock);
                         retrying = true;
                     }
                     db.Begin();
-                    var transaction = db.Scalar<long>("SELECT txid_current()");
+                    var receipt = CommitOutcome.Record(db, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
                     job.Run(db);
-                    if (Commit(ref db, transaction, job))
+                    if (Commit(ref db, process!, receipt, job))
                     {
                         job.Complete();
                     }
@@ -156,7 +164,25 @@ internal sealed class PostgresWriters : IAsyncDisposable
             {
                 LetGo(ref db);
             }
+            if (db is not null && DateTime.UtcNow >= pruneAt)
+            {
+                pruneAt = DateTime.UtcNow + PruneEvery;
+                Prune(ref db);
+            }
         }
         db?.Dispose();
+    }
+
+    private static void Prune(ref DbSession? db)
+    {
+        try
+        {
+            CommitOutcome.Prune(db!, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException)
+        {
+            db!.Dispose();
+            db = null;
+        }
     }
 }
