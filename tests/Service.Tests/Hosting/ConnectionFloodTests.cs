@@ -65,16 +65,7 @@ public sealed class ConnectionFloodTests : IDisposable
             await Task.Delay(TimeSpan.FromSeconds(1));
 
             // Before the idle connections time out, a client from another address is answered at once.
-            using var other = new HttpClient(new SocketsHttpHandler
-            {
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                    socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                },
-            })
+            using var other = new HttpClient(TestService.BoundTo(IPAddress.Parse("127.0.0.2")))
             {
                 BaseAddress = new Uri($"http://127.0.0.1:{port}/api/"), Timeout = TimeSpan.FromSeconds(4),
             };

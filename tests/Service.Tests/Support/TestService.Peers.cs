@@ -16,7 +16,7 @@ internal sealed partial class TestService
     /// <summary>The first record of an array reply to a request sent from <paramref name="address"/>.</summary>
     public async Task<JsonElement> FirstFromAsync(string address, string path, params (string Name, string Value)[] fields)
     {
-        var client = peers.GetOrAdd(address, a => new HttpClient(Bound(IPAddress.Parse(a))) { BaseAddress = http.BaseAddress });
+        var client = peers.GetOrAdd(address, a => new HttpClient(BoundTo(IPAddress.Parse(a))) { BaseAddress = http.BaseAddress });
         using var content = new FormUrlEncodedContent(fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value)));
         using var reply = await client.PostAsync(path, content);
         var body = await ReadJsonAsync(reply);
@@ -36,7 +36,8 @@ internal sealed partial class TestService
         peers.Clear();
     }
 
-    private static SocketsHttpHandler Bound(IPAddress local) => new()
+    /// <summary>A handler whose connections leave from <paramref name="local"/>.</summary>
+    public static SocketsHttpHandler BoundTo(IPAddress local) => new()
     {
         ConnectCallback = async (context, cancel) =>
         {
