@@ -10,7 +10,7 @@ public sealed record AbuseLimits
     public LockPolicy WrongCodes { get; init; } = new(5, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(7));
 
     /// <summary>Wrong passwords for one mobile number from one client address before that address is locked out of it.</summary>
-    public LockPolicy WrongPasswords { get; init; } = new(10, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(1));
+    public LockPolicy WrongPasswords { get; init; } = new(10, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(2));
 
     /// <summary>
     /// Password tries per mobile number from every address it has not signed in from, together: a pace that slows
