@@ -23,8 +23,7 @@ internal static class FaultsRun
     /// started again while the services stay up: commits in flight lose their connection at the worst moment.
     /// </summary>
     public static Task<string> ServerRestartsAsync(Target target, int clients, TimeSpan duration, string cluster) =>
-        RunAsync("restarts", "PostgreSQL crash + restart", target.OnPostgres ? target : throw new ArgumentException("restarts runs on PostgreSQL only"),
-            clients, duration, (_, _) => PostgresCluster.RestartAsync(cluster));
+        RunAsync("restarts", "PostgreSQL crash + restart", target, clients, duration, (_, _) => PostgresCluster.RestartAsync(cluster));
 
     private static async Task<string> RunAsync(string name, string fault, Target target, int clients, TimeSpan duration,
         Func<Deployment, Random, Task> strike)

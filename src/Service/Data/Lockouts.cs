@@ -3,9 +3,10 @@ using Service.Domain;
 namespace Service.Data;
 
 /// <summary>
-/// Wrong tries per key (a mobile number, or a number and a client address) across codes and sessions. After <see cref="LockPolicy.Tries"/> of them the
-/// key is locked; each further lock lasts twice as long as the one before, up to the policy's longest. A success, or a
-/// quiet spell as long as <see cref="LockPolicy.ForgetAfter"/>, starts the key afresh.
+/// Wrong tries per key (a mobile number, or a number and a client address) across codes and sessions. After
+/// <see cref="LockPolicy.Tries"/> of them the key is locked; each further lock lasts twice as long as the one before,
+/// up to the policy's longest. A success, or a quiet spell as long as <see cref="LockPolicy.ForgetAfter"/>, starts the
+/// key afresh.
 /// </summary>
 internal static class Lockouts
 {
