@@ -15,7 +15,7 @@ internal static class RecoveryEndpoints
     {
         app.Post("forgetmobile.php", ResponseRefusal, form => Start(context, form.ClientAddress, form["Forgetmobile"]));
         app.Post("forgetotp.php", ResponseRefusal,
-            form => Finish(context, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
+            form => Finish(context, form.ClientAddress, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
     }
 
     private static async Task<object> Start(ServiceContext context, string address, string? mobile)
@@ -41,7 +41,7 @@ internal static class RecoveryEndpoints
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 
-    private static async Task<object> Finish(ServiceContext context, string? mobile, string? code, string? newPassword)
+    private static async Task<object> Finish(ServiceContext context, string address, string? mobile, string? code, string? newPassword)
     {
         if (!InputRules.IsMobile(mobile))
         {
@@ -77,9 +77,9 @@ internal static class RecoveryEndpoints
                 return ResponseRefusal(refusal);
             }
             Players.SetPassword(db, player.Id, hash);
-            // Whoever knew the old password loses every session it opened.
+            // Whoever knew the old password loses every session it opened, and the owner every lock a guesser caused.
             Sessions.RevokeOthers(db, player.Id, null);
-            Lockouts.Clear(db, Lockouts.Otp, mobile!);
+            PasswordGuard.Reset(db, context, player.Id, mobile!, address);
             return Response(1, "", "Your password has been changed. Please sign in with the new password.");
         });
     }
