@@ -15,7 +15,8 @@ public sealed partial class LobbyScreen
         side.panel = panel.Rect;
         panel.AddController(side);
 
-        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim })
+        // Escape closes the menu through its scrim while it stands in view; parked off the canvas, nobody can reach it.
+        panel.DismissButton = panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim })
             .At(LobbyMetrics.DrawerWidth, 0, Theme.CanvasWidth - LobbyMetrics.DrawerWidth, Theme.CanvasHeight)
             .OnClick(side.MovePanelBack);
         var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, Theme.CanvasHeight);

@@ -28,6 +28,7 @@ public sealed partial class InputRouter
         switch (key)
         {
             case Key.Back: if (!PressBackButton()) BackPressed = true; break;
+            case Key.Escape: if (!PressDismissButton()) EscapePressed = true; break;
             case Key.Tab: MoveFocus(+1); break;
             case Key.ShiftTab: MoveFocus(-1); break;
             case Key.Enter: PressMainButton(); break;
@@ -126,6 +127,19 @@ public sealed partial class InputRouter
         }
         if (Topmost(v => v.MainButton is not null)?.MainButton is { } main && TouchPoint.IsReachable(host, main)) main.Press();
     }
+
+    /// <summary>
+    /// Escape presses the close control of the topmost shown panel or popup whose control a finger could reach, so a
+    /// side menu parked off the canvas is passed over; false when there is none.
+    /// </summary>
+    private bool PressDismissButton()
+    {
+        if (Topmost(v => DismissOf(v) is { } close && TouchPoint.IsReachable(host, close)) is not { } top) return false;
+        DismissOf(top)!.Press();
+        return true;
+    }
+
+    private static Button? DismissOf(View view) => view.DismissButton ?? view.BackButton;
 
     /// <summary>The back key presses the back button of the topmost shown panel that has one; false when none has.</summary>
     private bool PressBackButton()

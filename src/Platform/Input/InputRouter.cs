@@ -7,8 +7,8 @@ namespace Platform.Input;
 /// <summary>
 /// Turns raw input (pointer in canvas units, wheel, keys, characters) into widget actions: taps press the topmost
 /// interactive view, drags and the wheel scroll, characters go to the focused field, Tab moves the focus, Enter
-/// presses the panel's main button, and the back key presses the panel's back button or is kept for the frame's
-/// controllers to see. Every handler runs inside the host's guard.
+/// presses the panel's main button, the back key presses the panel's back button and Escape the topmost panel's close
+/// control, each else kept for the frame's controllers to see. Every handler runs inside the host's guard.
 /// </summary>
 public sealed partial class InputRouter(AppHost host)
 {
@@ -22,6 +22,9 @@ public sealed partial class InputRouter(AppHost host)
 
     /// <summary>True in the frame in which the system back key went down and no panel took it.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>True in the frame in which Escape went down and no panel or popup took it.</summary>
+    public bool EscapePressed { get; private set; }
 
     /// <summary>The view that a press at the pointer would act on, for hover feedback.</summary>
     public View? Hovered { get; private set; }
@@ -80,6 +83,7 @@ public sealed partial class InputRouter(AppHost host)
     internal void EndFrame()
     {
         BackPressed = false;
+        EscapePressed = false;
         // A field whose panel closed keeps no focus, so nothing typed later goes to it and its caret stops.
         if (host.Focus.Owner is { IsVisible: false }) host.Focus.Clear();
     }
