@@ -52,7 +52,9 @@ public sealed partial class LobbyScreen
         var amountRow = EntryRow(amount, "AmountCaption", "Points per number", "inputFieldPoint", "Points", "ErrorInput3");
         entry.inputFieldPoint = amountRow.Field;
         entry.ErrorInput3 = amountRow.Indicator;
-        amountRow.Hint("Enter points");
+        const string enterPoints = "Enter points";
+        amountRow.Hint(enterPoints);
+        entry.AmountRefused = problem => amountRow.Refuse(problem ?? enterPoints);
 
         entry.myButton = card.Add(Ui.Button("myButton", "Generate")).Sized(0, Theme.TouchHeight);
         entry.myButton.OnClick(entry.GenerateRecords);
@@ -163,10 +165,11 @@ public sealed partial class LobbyScreen
         {
             hint.Text = text;
             words.Text = text;
-        });
+        }, text => words.Text = text);
     }
 
-    private sealed record EntryRowParts(InputField Field, View Indicator, Action<string> Hint);
+    /// <summary>A row's field and indicator; <see cref="Hint"/> sets the hint and the indicator's words, <see cref="Refuse"/> the words alone.</summary>
+    private sealed record EntryRowParts(InputField Field, View Indicator, Action<string> Hint, Action<string> Refuse);
 
     private static void SetCaption(Toggle toggle, string caption) => toggle.GetAll<Label>(includeHidden: true)[0].Text = caption;
 }
