@@ -14,7 +14,7 @@ public sealed partial class Login
     public IEnumerator<Wait?> RegisterPassW(string otp)
     {
         var form = new WebForm().AddField("tokenver", TokenOpt).AddField("otpver", otp);
-        return ConfirmRegistration(form, showsRefusal: true);
+        return ConfirmRegistration(form);
     }
 
     public void RegsiterEnterOtp()
@@ -27,14 +27,17 @@ public sealed partial class Login
         StartTask(LoginOtpInputApi(UserOtpReg.Text, TokenOpt));
     }
 
-    /// <summary>Confirms the one-time password typed into the single field; a refusal shows nothing.</summary>
+    /// <summary>
+    /// Confirms the one-time password typed into the single field. A refusal is shown as the boxes show it: left
+    /// silent, a wrong code could not be told from a slow one, with the line about the sent code still on show.
+    /// </summary>
     public IEnumerator<Wait?> LoginOtpInputApi(string otp, string handle)
     {
         var form = new WebForm().AddField("otpver", otp).AddField("tokenver", handle);
-        return ConfirmRegistration(form, showsRefusal: false);
+        return ConfirmRegistration(form);
     }
 
-    private IEnumerator<Wait?> ConfirmRegistration(WebForm form, bool showsRefusal)
+    private IEnumerator<Wait?> ConfirmRegistration(WebForm form)
     {
         using var request = PostForm(AppUrl + "registerotp.php", form);
         yield return request.Send();
@@ -52,7 +55,7 @@ public sealed partial class Login
             Host.Screens.Open("Lobby");
             Log.Info("Load Lobby Scene");
         }
-        else if (showsRefusal)
+        else
         {
             Log.Error(InvalidFormatLog);
             ShowMessage(profile.message);
