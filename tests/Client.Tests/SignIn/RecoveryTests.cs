@@ -119,6 +119,7 @@ public sealed class RecoveryTests
         Assert.Equal("Password changed", app.Text("MessageText"));
         Assert.False(app.Visible("ForgetPacel"));
         Assert.True(app.Visible("LoginWithPassword"));
+        Assert.Equal(Mobile, app.Text("UsermobileLogin"));
 
         app.Advance(1);
         Assert.Equal("Resend OTP", Caption);

@@ -42,6 +42,8 @@ public sealed partial class Login
     {
         using var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
         yield return request.Send();
+        // Whatever stops the check here, the player signs in by hand next: the form starts from the stored number.
+        OfferStoredMobile();
 
         if (!request.Succeeded)
         {
@@ -85,6 +87,12 @@ public sealed partial class Login
         Log.Error(InvalidFormatLog);
         if (records is not null) report("Invalid response format");
         return null;
+    }
+
+    /// <summary>Puts the stored mobile number into the sign-in form, unless the player has typed one there already.</summary>
+    private void OfferStoredMobile()
+    {
+        if (UsermobileLogin.Text.Length == 0) UsermobileLogin.Text = Settings.GetString("mobile");
     }
 
     /// <summary>Shows <paramref name="text"/> on the message label for the hide timer's 3 seconds.</summary>
