@@ -17,6 +17,7 @@ public sealed partial class InputRouter(AppHost host)
 
     private View? pressed;
     private ScrollView? dragging;
+    private InputField? selecting;
     private Vector2 pressPoint;
     private Vector2 lastPoint;
 
@@ -34,6 +35,7 @@ public sealed partial class InputRouter(AppHost host)
         host.ResolveLayout();
         pressed = HitTest(point);
         dragging = null;
+        selecting = null;
         pressPoint = lastPoint = point;
     }
 
@@ -42,8 +44,21 @@ public sealed partial class InputRouter(AppHost host)
         host.ResolveLayout();
         Hovered = HitTest(point);
         if (pressed is null) return;
+        if (selecting is not null)
+        {
+            Handle(() => selecting.MoveCaret(IndexAt(selecting, point), extend: true));
+            return;
+        }
         if (dragging is null && Vector2.Distance(point, pressPoint) > DragThreshold)
+        {
+            // Sideways across a field selects its text, as a mouse does on a desktop; up or down drags its list.
+            if (pressed is InputField { Interactable: true } field && Math.Abs(point.X - pressPoint.X) >= Math.Abs(point.Y - pressPoint.Y))
+            {
+                StartSelecting(field, point);
+                return;
+            }
             dragging = Ancestors(pressed).OfType<ScrollView>().FirstOrDefault();
+        }
         if (dragging is not null)
         {
             var delta = lastPoint - point;
@@ -88,10 +103,26 @@ public sealed partial class InputRouter(AppHost host)
         if (host.Focus.Owner is { IsVisible: false }) host.Focus.Clear();
     }
 
+    /// <summary>A drag that began on a field: the field takes the focus with the caret where the press was, and the selection runs to the pointer.</summary>
+    private void StartSelecting(InputField field, Vector2 point)
+    {
+        selecting = field;
+        Handle(() =>
+        {
+            var anchor = IndexAt(field, pressPoint);
+            field.Select();
+            field.CaretPosition = anchor;
+            field.MoveCaret(IndexAt(field, point), extend: true);
+        });
+    }
+
+    private int IndexAt(InputField field, Vector2 point) =>
+        FieldGeometry.IndexAt(field, point.X, field.IsFocused, (text, size) => host.TextMetrics.Width(text, size, false));
+
     /// <summary>A tap in a field focuses it with the caret where the tap landed on the drawn text; a double tap selects a word.</summary>
     private void PlaceCaret(InputField field, Vector2 point, int clicks)
     {
-        var index = FieldGeometry.IndexAt(field, point.X, field.IsFocused, (text, size) => host.TextMetrics.Width(text, size, false));
+        var index = IndexAt(field, point);
         field.Select();
         if (clicks >= 2) field.SelectWord(index);
         else field.CaretPosition = index;
@@ -105,9 +136,10 @@ public sealed partial class InputRouter(AppHost host)
     {
         host.ResolveLayout();
         var target = pressed;
-        var wasDrag = dragging is not null;
+        var wasDrag = dragging is not null || selecting is not null;
         pressed = null;
         dragging = null;
+        selecting = null;
         if (target is null || wasDrag) return false;
         if (!ReferenceEquals(HitTest(point), target)) return false;
         var taken = false;
