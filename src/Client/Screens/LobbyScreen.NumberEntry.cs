@@ -97,7 +97,8 @@ public sealed partial class LobbyScreen
         };
         entry.ArrangeForGameType(0);
 
-        var chosen = new ChosenListLook(scroll, entry.EnterDigitActive, entry.EnterDigitConatiner);
+        var chosen = new ChosenListLook(scroll, entry.EnterDigitActive, entry.EnterDigitConatiner,
+            entry.EnterDigitActive.Find("ChosenRoom")!, ChosenRowHeight, Theme.GapSmall);
         panel.AddController(new ChangeWatch(() =>
         {
             header.Title.Text = root.Find<Label>("Marketname2")?.Text ?? "";
@@ -122,6 +123,7 @@ public sealed partial class LobbyScreen
 
         entry.EnterDigitConatiner = card.Add(Ui.Stack("EnterDigitConatiner", Theme.GapSmall));
         entry.EnterDigitPerfab = card.Add(ChosenRow(entry)).Hidden();
+        card.Add(new View("ChosenRoom")).Hidden();
         return card;
     }
 
