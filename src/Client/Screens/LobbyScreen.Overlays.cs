@@ -126,7 +126,7 @@ public sealed partial class LobbyScreen
     {
         var (popup, body) = PopupShell(lobby, "ChangePasswordPanel", "Change password", 200);
         var change = new ChangePassword();
-        body.Add(Ui.Caption("ChangePasswordHint", "Passwords have at least 5 characters.").Grows());
+        body.Add(Ui.Caption("ChangePasswordHint", "Passwords have " + PasswordRule.Hint + ".").Grows());
         change.OldPasswrod = PasswordField(body, "OldPasswrod", "Current password");
         change.NewPasswrod = PasswordField(body, "NewPasswrod", "New password");
         change.NewPasswrod1 = PasswordField(body, "NewPasswrod1", "New password again");
@@ -138,7 +138,7 @@ public sealed partial class LobbyScreen
     }
 
     private static InputField PasswordField(View body, string name, string caption) =>
-        FormField(body, caption, Ui.Input(name, caption, InputContentType.Password));
+        FormField(body, caption, PasswordRule.Field(name, caption));
 
     /// <summary>A caption over an input field, as one row of a stacked card.</summary>
     private static InputField FormField(View stack, string caption, InputField field)

@@ -17,7 +17,10 @@ public sealed class RecoveryTests
     private void AskForOtp(string mobile)
     {
         if (!app.Visible("ForgetPacel")) app.Tap("ShowRecovery");
-        app.View<InputField>("Forgetmobile").Text = mobile;
+        // The field stops at ten digits; the check must not rely on that.
+        var field = app.View<InputField>("Forgetmobile");
+        field.CharacterLimit = 0;
+        field.Text = mobile;
         app.Tap("Forgetpassword");
     }
 
