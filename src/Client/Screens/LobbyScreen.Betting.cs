@@ -155,6 +155,8 @@ public sealed partial class LobbyScreen
         return (open, close);
     }
 
+    private const float WeekDaysHeight = 48;
+
     private static View ChartPanel(Calendar calendar)
     {
         var panel = Ui.Page("ChartPanel");
@@ -162,10 +164,20 @@ public sealed partial class LobbyScreen
         var header = PanelHeader.Add(panel, "ModelClose", "MarketNameShow", "", panel.Hide, "Open panna · jodi · close panna, week by week");
         calendar.MarketNameShow = header.Title;
 
+        // The day names stand once, over the weeks, and stay in view while the weeks scroll under them.
+        var days = panel.Add(Ui.Panel("WeekDays", Theme.Page)).Row(Theme.HeaderHeight, WeekDaysHeight, Theme.Margin, Theme.Margin).Hidden();
+        for (var day = 0; day < 7; day++)
+        {
+            days.Add(Ui.Text("WeekDay" + day, "", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter, bold: true).OneLine())
+                .At(Theme.GapSmall + day * DayCellWidth, 0, DayCellWidth, WeekDaysHeight);
+        }
+
         var weeks = Ui.Stack("CalendarContainer", Theme.Gap, Theme.Margin).Row(0, 0);
-        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(top: Theme.HeaderHeight);
+        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(top: Theme.HeaderHeight + WeekDaysHeight);
         calendar.CalendarContainer = weeks;
         calendar.WeekPerfab = WeekRow();
+        calendar.WeekDated = (row, monday) => ShowWeekDates(row, monday, DateOnly.FromDateTime(panel.Screen?.Host.Clock.LocalNow ?? DateTime.Now));
+        panel.AddController(new ChangeWatch(() => ShowDayNames(days, weeks)));
 
         calendar.ShowErrorImage = panel.Add(Ui.Image("ShowErrorImage", BetPictures.ChartError())).At(280, 440, 160, 160).Hidden();
         calendar.ShowError = panel.Add(Ui.Text("ShowError", "", Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter, bold: true).OneLine())
@@ -180,19 +192,63 @@ public sealed partial class LobbyScreen
         return panel;
     }
 
-    /// <summary>A week: seven day cells, each a name above its three-line block (labels 2k and 2k + 1).</summary>
+    private const float DayCellWidth = (Theme.ContentWidth - 2 * Theme.GapSmall) / 7;
+    private const float DayBlockHeight = 104;
+    private const float UndatedWeekHeight = DayBlockHeight + 16;
+    private const float DatedWeekHeight = UndatedWeekHeight + 40;
+
+    /// <summary>
+    /// A week: seven day cells along its foot, each a name (labels 2k, drawn once over the weeks instead) above its
+    /// three-line block (labels 2k + 1); last the line with the week's dates, shown when the reply gives them.
+    /// </summary>
     private static View WeekRow()
     {
-        const float height = 156;
-        var row = Ui.Card("WeekPerfab").Sized(0, height);
-        const float cell = (Theme.ContentWidth - 2 * Theme.GapSmall) / 7;
+        var row = Ui.Card("WeekPerfab").Sized(0, UndatedWeekHeight);
         for (var day = 0; day < 7; day++)
         {
-            var box = row.Add(new View("Day" + day)).At(Theme.GapSmall + day * cell, 0, cell, height);
-            if (day > 0) box.Add(Ui.Divider("DayLine")).At(0, 16, 2, height - 32);
-            box.Add(Ui.Text("DayName", "", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter, bold: true).OneLine()).Row(12, 32);
-            box.Add(Ui.Text("DayBlock", "", Theme.SmallSize, Theme.Ink, TextAnchor.MiddleCenter).OneLine()).Row(48, 96);
+            var box = row.Add(new View("Day" + day) { CornerRadius = Theme.Radius });
+            box.Rect.AnchorMin = box.Rect.AnchorMax = box.Rect.Pivot = Vector2.Zero;
+            box.Rect.AnchoredPosition = new Vector2(Theme.GapSmall + day * DayCellWidth, 8);
+            box.Rect.SizeDelta = new Vector2(DayCellWidth, DayBlockHeight);
+            if (day > 0) box.Add(Ui.Divider("DayLine")).At(0, 8, 2, DayBlockHeight - 16);
+            box.Add(Ui.Text("DayName", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+            box.Add(Ui.Text("DayBlock", "", Theme.SmallSize, Theme.Ink, TextAnchor.MiddleCenter).OneLine()).Row(4, DayBlockHeight - 8);
         }
+        row.Add(Ui.Text("WeekDates", "", Theme.CaptionSize, Theme.Primary, bold: true).OneLine())
+            .Row(12, 36, Theme.Inset, Theme.Inset).Hidden();
         return row;
+    }
+
+    /// <summary>A dated week: its first and last day over the blocks ("23 – 29 Dec"), and today's cell marked.</summary>
+    private static void ShowWeekDates(View row, DateOnly monday, DateOnly today)
+    {
+        var sunday = monday.AddDays(6);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        var first = monday.Month == sunday.Month ? monday.ToString("%d", culture) : monday.ToString("d MMM", culture);
+        var dates = row.Find<Label>("WeekDates")!;
+        dates.Text = first + " – " + sunday.ToString("d MMM", culture) + (today >= monday && today <= sunday ? "  ·  this week" : "");
+        dates.Show();
+        row.Sized(0, DatedWeekHeight);
+        for (var day = 0; day < 7; day++)
+        {
+            var box = row.Find("Day" + day)!;
+            var isToday = monday.AddDays(day) == today;
+            box.Background = isToday ? Theme.PrimarySoft : Color.Clear;
+            box.Border = isToday ? Theme.Primary : Color.Clear;
+        }
+    }
+
+    /// <summary>The day names over the weeks, as the first week on show names them; none while no week is.</summary>
+    private static void ShowDayNames(View days, View weeks)
+    {
+        var first = weeks.Children.FirstOrDefault(w => !w.IsDestroyPending);
+        days.SetActive(first is not null);
+        if (first is null) return;
+        var labels = first.GetLabels();
+        for (var day = 0; day < 7; day++)
+        {
+            var name = days.Find<Label>("WeekDay" + day)!;
+            name.Text = 2 * day < labels.Count ? labels[2 * day].Text : "";
+        }
     }
 }
