@@ -78,12 +78,19 @@ public sealed partial class LobbyScreen
         lobby.User.MarketContainer = list;
         lobby.Markets.MarketPerfab = MarketRowTemplate(lobby.Glue);
         var skeletons = section.Add(SkeletonList("MarketSkeleton", 2, LobbyMetrics.MarketRowHeight));
+        var markets = lobby.Markets;
+        var failure = section.Add(FailureCard.Fill(Ui.Card("MarketFailure"), "MarketRetry", markets.CallPUI, top: Theme.Inset))
+            .Sized(0, FailureCard.Height + 2 * Theme.Inset).Hidden();
         home.AddController(new ChangeWatch(() =>
         {
-            // Until the first list has come the rows' place shows their outline.
-            skeletons.SetActive(lobby.Markets.Total_market.Text.Length == 0 && list.ChildCount == 0);
+            // Until the first list has come the rows' place shows their outline; a list that could not be fetched
+            // says so there, with a retry, rather than leaving the outline for good.
+            var noRows = list.Children.All(row => row.IsDestroyPending);
+            failure.SetActive(noRows && markets.LoadFailed && !markets.IsLoading);
+            skeletons.SetActive(noRows && !failure.IsShown && markets.Total_market.Text.Length == 0);
+            count.SetActive(markets.Total_market.Text.Length > 0);
             MarketRowLook.Apply(list);
-        }));
+        }, () => (markets.LoadFailed, markets.IsLoading)));
         return home;
     }
 

@@ -94,6 +94,10 @@ public static class TourScript
         {
             Tap("PlayAsGuest");
             Wait(2.5);
+            // The tour's network drops the first market list: the list's place says so, and its retry loads it.
+            Shot("guest-lobby-market-failure");
+            Tap("MarketRetry");
+            Wait(1);
             Shot("guest-lobby");
             Tap("AccountTab");
             Wait(0.5);

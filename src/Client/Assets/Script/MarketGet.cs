@@ -24,6 +24,14 @@ public sealed class MarketGet : Controller
     public View ChartPerfab = null!;
     public Label Total_market = null!;
 
+    private int loadsOnTheirWay;
+
+    /// <summary>A load is on its way; for the screen's loading look.</summary>
+    public bool IsLoading => loadsOnTheirWay > 0;
+
+    /// <summary>The last load got no usable list (no network, a failed status, a body that is no list); for the failure look.</summary>
+    public bool LoadFailed { get; private set; }
+
     protected override void Start() => StartTask(MarketLoad());
 
     /// <summary>Loads the list again.</summary>
@@ -32,8 +40,11 @@ public sealed class MarketGet : Controller
     public IEnumerator<Wait?> MarketLoad()
     {
         using var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
+        loadsOnTheirWay++;
         yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        loadsOnTheirWay--;
+        LoadFailed = !request.Succeeded || request.ResponseCode != 200;
+        if (LoadFailed) yield break;
 
         var body = request.Text;
         Log.Info(Secrets.WithoutToken(body));
@@ -42,6 +53,7 @@ public sealed class MarketGet : Controller
         if (markets is null)
         {
             Log.Error("Invalid response format or empty response");
+            LoadFailed = true;
             yield break;
         }
         Total_market.Text = Numbers.Format(markets.Length);
