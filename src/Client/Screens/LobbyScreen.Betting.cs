@@ -97,7 +97,9 @@ public sealed partial class LobbyScreen
         {
             Layout = LayoutGroup.Grid(GridCellWidth, GridCellHeight, spacing: Theme.Gap, padding: Theme.GapSmall, columns: 3, fit: true),
         }.Row(0, 0);
-        panel.Add(new ScrollView("BetInputScroll", grid)).Stretch(Theme.Margin - Theme.GapSmall, captionTop + 40, Theme.Margin - Theme.GapSmall, SlipFooter.Height);
+        var scroll = panel.Add(new ScrollView("BetInputScroll", grid));
+        void Room(float bottom) => scroll.Stretch(Theme.Margin - Theme.GapSmall, captionTop + 40, Theme.Margin - Theme.GapSmall, bottom);
+        Room(SlipFooter.Height);
         slip.BetInputcontainer = grid;
         slip.InputPerfab = AmountCell();
 
@@ -108,6 +110,7 @@ public sealed partial class LobbyScreen
         {
             header.ShowContext(BetContext.Describe());
             SlipSummary.ShowGrid(footer, grid);
+            Room(footer.ArrangeRefusal());
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         return panel;
     }

@@ -42,6 +42,7 @@ public sealed partial class LobbyScreen
         deposit.AmountInput = MoneyField(manual, "Amount", Ui.Input("AmountInput", "Amount paid",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
         deposit.TranstionInput = FormField(manual, "Transaction id", Ui.Input("TranstionInput", "UTR / transaction id"));
+        manual.Add(new RefusalLine("ManualDepositRefusal"));
         var submit = manual.Add(Ui.Button("RequestDeposite", "Submit deposit request")).Sized(0, Theme.TouchHeight);
         submit.OnClick(deposit.RequestDeposite);
         manual.MainButton = submit;
@@ -60,6 +61,7 @@ public sealed partial class LobbyScreen
             preset.OnClick(deposit.BtnColor);
             deposit.Btns.Add(preset);
         }
+        online.Add(new RefusalLine("OnlineDepositRefusal"));
         var pay = online.Add(Ui.Button("OnlineDeposit", "Pay online", ButtonStyle.Accent)).Sized(0, Theme.TouchHeight);
         pay.OnClick(deposit.OnlineDeposit);
         online.MainButton = pay;
@@ -129,6 +131,7 @@ public sealed partial class LobbyScreen
         var request = FundsCard(body, "WithdrawalRequestCard", "", "");
         withdrawal.WithdrawalAmount = MoneyField(request, "Amount", Ui.Input("WithdrawalAmount", "Amount to withdraw",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
+        request.Add(new RefusalLine("WithdrawalRefusal", panel));
         var send = request.Add(Ui.Button("GenrateRequest", "Withdraw")).Sized(0, Theme.TouchHeight);
         send.OnClick(withdrawal.GenrateRequest);
         request.MainButton = send;
@@ -155,6 +158,7 @@ public sealed partial class LobbyScreen
             Ui.Input("AccountNumberInput", "Account number", InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
         bank.IFSCCodeInput = FormField(account, "IFSC code", Ui.Input("IFSCCodeInput", "Branch IFSC code"));
         bank.BankNameInput = FormField(account, "Bank name", Ui.Input("BankNameInput", "Bank name"));
+        account.Add(new RefusalLine("BankRefusal"));
         var saveBank = account.Add(Ui.Button("UpdateBank", "Save bank details")).Sized(0, Theme.TouchHeight);
         saveBank.OnClick(bank.UpdateBank);
         account.MainButton = saveBank;
@@ -162,6 +166,7 @@ public sealed partial class LobbyScreen
         var upi = FundsCard(body, "UpiCard", "UPI", "");
         bank.UPIHolderNameInput = FormField(upi, "UPI holder name", Ui.Input("UPIHolderNameInput", "Name on the UPI account"));
         bank.UPIIdInput = FormField(upi, "UPI id", Ui.Input("UPIIdInput", "name@bank"));
+        upi.Add(new RefusalLine("UpiRefusal"));
         var saveUpi = upi.Add(Ui.Button("UpdateUpi", "Save UPI details")).Sized(0, Theme.TouchHeight);
         saveUpi.OnClick(bank.UpdateUpi);
         upi.MainButton = saveUpi;
@@ -180,6 +185,7 @@ public sealed partial class LobbyScreen
         var card = FundsCard(body, "TransferCard", "Transfer", "Move your unclear balance on, in whole rupees; the least you can transfer is ₹ 50.");
         transfer.TranstionInput = MoneyField(card, "Amount", Ui.Input("TranstionInput", "Whole rupees",
             InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
+        card.Add(new RefusalLine("TransferRefusal"));
         var send = card.Add(Ui.Button("RequestTransfer", "Transfer")).Sized(0, Theme.TouchHeight);
         send.OnClick(transfer.RequestTransfer);
         card.MainButton = send;

@@ -21,6 +21,7 @@ public sealed partial class LobbyScreen
         var content = Ui.Stack("EntryBody", Theme.Gap, Theme.Margin).Row(0, 0);
         // The page always keeps the foot's room, so it does not change size, and scroll, when the foot comes.
         var scroll = panel.Add(new ScrollView("EntryScroll", content)).Stretch(top: EntryBodyTop, bottom: SlipFooter.Height);
+        void Room(float bottom) => scroll.Stretch(top: EntryBodyTop, bottom: bottom);
 
         var card = content.Add(Ui.Stack("EntryCard", Theme.Gap, Theme.Inset));
         card.Background = Theme.Card;
@@ -105,6 +106,7 @@ public sealed partial class LobbyScreen
             header.ShowContext(BetContext.Describe());
             ShowFoot();
             SlipSummary.ShowBalance(footer);
+            Room(footer.ArrangeRefusal());
             chosen.Follow();
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         panel.AddController(entry);

@@ -130,6 +130,7 @@ public sealed partial class LobbyScreen
         change.OldPasswrod = PasswordField(body, "OldPasswrod", "Current password");
         change.NewPasswrod = PasswordField(body, "NewPasswrod", "New password");
         change.NewPasswrod1 = PasswordField(body, "NewPasswrod1", "New password again");
+        body.Add(new RefusalLine("ChangePasswordRefusal"));
         var submit = body.Add(Ui.Button("PasswrodChange", "Update password")).Sized(0, Theme.TouchHeight);
         submit.OnClick(change.PasswrodChange);
         body.MainButton = submit;
@@ -162,7 +163,11 @@ public sealed partial class LobbyScreen
         user.ErrorText = toast.Add(Ui.Text("ErrorText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true));
         var close = toast.Add(Ui.IconButton("errorHide", Icons.Close, Theme.OnPrimary, iconSide: 32));
         close.OnClick(user.errorHide);
-        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.ShowsSuccess);
+        // A slip's summary, and its refusal line over it, stand where the message would; refusal lines elsewhere say
+        // what the message said.
+        View[] footers = [.. new[] { "GridFooter", "GridFooterRefusal", "EntryFooter", "EntryFooterRefusal" }.Select(root.Find).OfType<View>()];
+        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.ShowsSuccess,
+            footers, root.GetAll<RefusalLine>(includeHidden: true));
         // On the screen rather than on the panel, so the panel is in place before it first shows.
         root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.ShowsSuccess, user.ErrorText.Text)));
     }

@@ -43,6 +43,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         root.Add(lobby.PasswordPanel);
         BuildSideMenu(root, lobby, home, charts, account);
         BuildMessagePanel(root, lobby);
+        root.AddController(new InlineRefusals(lobby.User));
         return root;
     }
 

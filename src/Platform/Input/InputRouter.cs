@@ -27,6 +27,12 @@ public sealed partial class InputRouter(AppHost host)
     /// <summary>True in the frame in which Escape went down and no panel or popup took it.</summary>
     public bool EscapePressed { get; private set; }
 
+    /// <summary>
+    /// Raised as a player acts on a view, just before the action takes effect: a tap on a widget, a character, an
+    /// editing key or a paste reaching the focused field, a button pressed by Enter, the back key or Escape.
+    /// </summary>
+    public event Action<View>? Acting;
+
     /// <summary>The view that a press at the pointer would act on, for hover feedback.</summary>
     public View? Hovered { get; private set; }
 
@@ -109,6 +115,7 @@ public sealed partial class InputRouter(AppHost host)
         selecting = field;
         Handle(() =>
         {
+            Acting?.Invoke(field);
             var anchor = IndexAt(field, pressPoint);
             field.Select();
             field.CaretPosition = anchor;
@@ -149,6 +156,7 @@ public sealed partial class InputRouter(AppHost host)
 
     private bool Activate(View target, Vector2 point, int clicks)
     {
+        if (target is Button or Toggle or InputField) Acting?.Invoke(target);
         switch (target)
         {
             case Button button: return button.Press();

@@ -97,6 +97,22 @@ public sealed class KeyTargetTests
         Assert.True(test.Host.Input.EscapePressed);
     }
 
+    [Fact]
+    public void A_player_action_is_announced_before_it_takes_effect()
+    {
+        var seen = new List<string>();
+        test.Host.Input.Acting += view => seen.Add($"{view.Name} after {pressed.Count} presses, text '{(view as InputField)?.Text}'");
+
+        test.Host.Input.Tap(test.Screen.FindView("SheetMain")!);
+        Focus("FormField");
+        test.Host.Input.Character('7');
+        Key(Platform.Input.Key.Backspace);
+        Key(Platform.Input.Key.Enter);
+
+        Assert.Equal(["SheetMain after 0 presses, text ''", "FormField after 1 presses, text ''", "FormField after 1 presses, text '7'",
+            "FormMain after 1 presses, text ''"], seen);
+    }
+
     private void Focus(string field) => ((InputField)test.Screen.FindView(field)!).ActivateInputField();
 
     private void Key(Key key) => test.Host.Input.KeyDown(key);
