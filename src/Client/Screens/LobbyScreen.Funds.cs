@@ -140,7 +140,7 @@ public sealed partial class LobbyScreen
         panel.AddController(new ChangeWatch(() =>
         {
             var empty = Wallet.winWallet <= 0;
-            Muted.Apply(send, empty, ButtonStyle.Primary);
+            send.LooksDisabled = empty;
             nothing.SetActive(empty);
         }, () => Wallet.winWallet));
         return panel;

@@ -44,7 +44,7 @@ public static class Ui
     }
 
     /// <summary>The fill, the caption's ink and the border of a button of <paramref name="style"/>.</summary>
-    public static (Color Fill, Color Ink, Color Border) Colours(ButtonStyle style) => style switch
+    private static (Color Fill, Color Ink, Color Border) Colours(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => (Theme.Primary, Theme.OnPrimary, Color.Clear),
         ButtonStyle.Accent => (Theme.Accent, Theme.Ink, Color.Clear),
@@ -70,12 +70,12 @@ public static class Ui
         };
 
     /// <summary>
-    /// One side of an either-or choice: a toggle drawn as a card with its mark and caption, outlined in the primary
-    /// colour while it is on. The look follows the value however it changes.
+    /// One side of an either-or choice: a toggle drawn as a card with its radio mark and caption, outlined in the
+    /// primary colour while it is on. The look follows the value however it changes.
     /// </summary>
     public static Toggle Choice(string name, string caption)
     {
-        var toggle = new Toggle(name) { OnColor = Theme.Primary, CornerRadius = Theme.Radius };
+        var toggle = new Toggle(name) { OnColor = Theme.Primary, CornerRadius = Theme.Radius, Mark = ToggleMark.Radio };
         toggle.Add(Text(name + "Text", caption, Theme.BodySize, Theme.Ink, bold: true).OneLine()).Stretch(left: 84, right: 12);
         toggle.OnValueChanged(_ => ShowChoice(toggle));
         ShowChoice(toggle);
