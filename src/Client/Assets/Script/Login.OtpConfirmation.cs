@@ -39,14 +39,15 @@ public sealed partial class Login
 
     private IEnumerator<Wait?> ConfirmRegistration(WebForm form)
     {
-        using var request = PostForm(AppUrl + "registerotp.php", form);
-        yield return request.Send();
+        var request = PostForm(AppUrl + "registerotp.php", form);
+        return ServiceExchange.Text(request, Log, RegistrationSteps(bodyLog: "Response: "), body =>
+        {
+            if (FirstProfile(body, ShowMessage) is { } profile) ActOnConfirmation(profile);
+        });
+    }
 
-        if (!SignInReplyArrived(request)) yield break;
-
-        var body = request.Text;
-        Log.Info("Response: " + WithoutSecrets(body));
-        if (FirstProfile(body, ShowMessage) is not { } profile) yield break;
+    private void ActOnConfirmation(AllResonseData profile)
+    {
         Log.Info("vertoken");
         if (profile.status == 1)
         {

@@ -7,7 +7,7 @@ namespace Client;
 public sealed partial class Login
 {
     public const string NetworkErrorText = "Network error. Please try again later.";
-    private const string InvalidFormatLog = Replies.UnreadableLog;
+    private const string InvalidFormatLog = ServiceExchange.UnreadableLog;
 
     protected override void Awake()
     {
@@ -40,28 +40,23 @@ public sealed partial class Login
 
     public IEnumerator<Wait?> ValidateToken(string token)
     {
-        using var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
-        yield return request.Send();
-        // Whatever stops the check here, the player signs in by hand next: the form starts from the stored number.
-        OfferStoredMobile();
-
-        if (!request.Succeeded)
+        var steps = SignInSteps(
+            onNetworkError: () => MessageText.Text = NetworkErrorText,
+            statusLog: "Token validation failed: ", onStatusRefused: () => ShowError("Token validation failed"),
+            bodyLog: "Token validation response: ") with
         {
-            Log.Error("Network error: " + request.Error);
-            MessageText.Text = NetworkErrorText;
-            yield break;
-        }
-        if (request.ResponseCode != 200)
+            // Whatever stops the check here, the player signs in by hand next: the form starts from the stored number.
+            OnComplete = OfferStoredMobile,
+        };
+        var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
+        return ServiceExchange.Text(request, Log, steps, body =>
         {
-            Log.Info("Token validation failed: " + Secrets.WithoutToken(request.Text));
-            LoginError.Text = "Token validation failed";
-            Hidetext();
-            yield break;
-        }
+            if (FirstProfile(body, ShowError) is { } profile) ActOnStoredToken(profile);
+        });
+    }
 
-        var body = request.Text;
-        Log.Info("Token validation response: " + Secrets.WithoutToken(body));
-        if (FirstProfile(body, ShowError) is not { } profile) yield break;
+    private void ActOnStoredToken(AllResonseData profile)
+    {
         if (profile.status == 1)
         {
             ProfileStore.Store(Settings, profile);

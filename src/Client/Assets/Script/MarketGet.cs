@@ -39,23 +39,30 @@ public sealed class MarketGet : Controller
 
     public IEnumerator<Wait?> MarketLoad()
     {
-        using var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
+        var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
         loadsOnTheirWay++;
-        yield return request.Send();
-        loadsOnTheirWay--;
-        LoadFailed = !request.Succeeded || request.ResponseCode != 200;
-        if (LoadFailed) yield break;
+        var steps = ExchangeSteps.Quiet(bodyLog: "") with
+        {
+            // Failed until a readable list says otherwise.
+            OnComplete = () =>
+            {
+                loadsOnTheirWay--;
+                LoadFailed = true;
+            },
+        };
+        return ServiceExchange.Text(request, Log, steps, ShowMarkets);
+    }
 
-        var body = request.Text;
-        Log.Info(Secrets.WithoutToken(body));
+    private void ShowMarkets(string body)
+    {
         MarketsData = body;
         var markets = JsonHelper.FromJson<Marketdata>(body);
         if (markets is null)
         {
-            Log.Error("Invalid response format or empty response");
-            LoadFailed = true;
-            yield break;
+            Log.Error(ServiceExchange.UnreadableLog);
+            return;
         }
+        LoadFailed = false;
         Total_market.Text = Numbers.Format(markets.Length);
         MarketShow(markets);
         ChartShow(markets);
