@@ -109,6 +109,7 @@ public sealed partial class LobbyScreen
         panel.AddController(new ChangeWatch(() =>
         {
             header.ShowContext(BetContext.Describe());
+            ShowCloseReason(betting.CloseButton);
             SlipSummary.ShowGrid(footer, grid);
             Room(footer.ArrangeRefusal());
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
@@ -137,6 +138,7 @@ public sealed partial class LobbyScreen
         var controls = new View("BetEntryControls").Row(SessionTop, SessionTrackHeight, Theme.Margin, Theme.Margin);
         var sessions = controls.Add(SessionTrack("SessionButtons1")).Stretch();
         (betting.OpenButton1, betting.CloseButton1) = SessionButtons(sessions, betting, "1");
+        controls.AddController(new ChangeWatch(() => ShowCloseReason(betting.CloseButton1)));
         return controls;
     }
 
@@ -155,7 +157,21 @@ public sealed partial class LobbyScreen
 
         var open = track.Add(Session("OpenButton" + suffix, "Open", 4, betting.opneMarketBet));
         var close = track.Add(Session("CloseButton" + suffix, "Close", SessionButtonWidth, betting.CloseMarketBet));
+        // Why the close session is not offered, under its caption while it is not: the session buttons colour only
+        // their first label, so this one keeps its own.
+        close.Add(Ui.Text("CloseButton" + suffix + "Reason", "Open session only", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter)
+            .OneLine()).Row(SessionButtonHeight / 2, SessionButtonHeight / 2 - 6).Hidden();
         return (open, close);
+    }
+
+    /// <summary>The close session's caption makes room for its reason while the game type leaves it out.</summary>
+    private static void ShowCloseReason(Button close)
+    {
+        var labels = close.GetAll<Label>(includeHidden: true);
+        var offered = close.Interactable;
+        labels[1].SetActive(!offered);
+        if (offered) labels[0].Stretch();
+        else labels[0].Row(6, SessionButtonHeight / 2 - 6);
     }
 
     private const float WeekDaysHeight = 48;
