@@ -49,10 +49,35 @@ public sealed partial class LobbyScreen
         betting.PannaConatiner = sheet;
         tiles.Container = sheet;
         tiles.Perfab = GameTypeTile(glue, tiles.TileSize);
-        panel.AddController(new ChangeWatch(() => header.ShowContext(betting.MarketType == 2
-            ? "Choose a game · close session only"
-            : "Choose a game · open and close sessions"), () => betting.MarketType));
+        panel.AddController(new ChangeWatch(() =>
+        {
+            header.ShowContext(betting.MarketType == 2 ? "Choose a game · close session only" : "Choose a game · open and close sessions");
+            ShowTileMarks(sheet, tiles);
+        }, () => betting.MarketType));
         return panel;
+    }
+
+    /// <summary>
+    /// The mark of each tile whose name goes on past the two words a tile shows, in brackets: "Half Sangam (A)" and
+    /// "Half Sangam (B)" both read "Half Sangam" and are told apart by their "A" and "B".
+    /// </summary>
+    private static void ShowTileMarks(View sheet, PannaGetAPi tiles)
+    {
+        foreach (var tile in sheet.Children)
+        {
+            if (tile.Find<Label>("TileMark") is not { } mark || tile.GetLabels() is not [_, var code, ..]) continue;
+            var name = Platform.Text.Numbers.TryParseInt(code.Text, out var id) ? tiles.NameOf(id) : null;
+            mark.Text = TileMark(name);
+            mark.Parent!.SetActive(mark.Text.Length > 0);
+        }
+    }
+
+    private static string TileMark(string? name)
+    {
+        var words = (name ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 3) return "";
+        var rest = string.Join(' ', words.Skip(2));
+        return rest.Length is > 2 and <= 5 && rest[0] == '(' && rest[^1] == ')' ? rest[1..^1] : "";
     }
 
     /// <summary>A game-type tile: a tap hands the code label (label 1) to the glue.</summary>
@@ -72,6 +97,8 @@ public sealed partial class LobbyScreen
             .Row(146, size.Y - 156, left: 8, right: 8);
         // The code a tap passes on; players go by the name and the picture, so it is not drawn.
         tile.Add(Ui.Text("TileCode", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+        var badge = tile.Add(Ui.Panel("TileBadge", Theme.Accent, 26)).AtRight(10, 10, 52, 52).Hidden();
+        badge.Add(Ui.Text("TileMark", "", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
         return tile;
     }
 
@@ -108,7 +135,7 @@ public sealed partial class LobbyScreen
             .Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin).OnClick(slip.Submit);
         panel.AddController(new ChangeWatch(() =>
         {
-            header.ShowContext(BetContext.Describe());
+            header.ShowContext(BetContext.Describe(panel));
             ShowCloseReason(betting.CloseButton);
             SlipSummary.ShowGrid(footer, grid);
             Room(footer.ArrangeRefusal());

@@ -103,7 +103,7 @@ public sealed partial class LobbyScreen
         panel.AddController(new ChangeWatch(() =>
         {
             header.Title.Text = root.Find<Label>("Marketname2")?.Text ?? "";
-            header.ShowContext(BetContext.Describe());
+            header.ShowContext(BetContext.Describe(panel));
             ShowFoot();
             SlipSummary.ShowBalance(footer);
             Room(footer.ArrangeRefusal());
