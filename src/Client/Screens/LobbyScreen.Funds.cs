@@ -46,6 +46,9 @@ public sealed partial class LobbyScreen
         var submit = manual.Add(Ui.Button("RequestDeposite", "Submit deposit request")).Sized(0, Theme.TouchHeight);
         submit.OnClick(deposit.RequestDeposite);
         manual.MainButton = submit;
+        // With nothing typed the request looks disabled; a press still gets the panel's answer.
+        panel.AddController(new ChangeWatch(() =>
+            submit.LooksDisabled = deposit.AmountInput.Text.Length == 0 || deposit.TranstionInput.Text.Length == 0));
 
         var online = FundsCard(body, "OnlineDepositCard", "Pay online", "Choose or enter an amount; the payment page opens in your browser.");
         deposit.AmountInputonline = MoneyField(online, "Amount", Ui.Input("AmountInputonline", "Amount to add",
@@ -82,29 +85,40 @@ public sealed partial class LobbyScreen
         qr.Banner.Background = Theme.Page;
         qr.Banner.CornerRadius = Theme.Radius;
 
-        var id = body.Add(Ui.Card("UpiIdCard")).Sized(0, 136);
-        const float copyWidth = 176;
-        id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).At(Theme.Inset, 20, 400, 34);
-        qr.upicopy = id.Add(Ui.Text("upicopy", "", Theme.HeadingSize, Theme.Ink, bold: true).OneLine())
-            .Row(58, 56, Theme.Inset, Theme.Inset + copyWidth + Theme.Gap);
-        var copy = id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).AtRight(Theme.Inset, 24, copyWidth, Theme.TouchHeight);
+        var id = FundsCard(body, "UpiIdCard", "", "");
+        id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).Sized(0, 34);
+        // The id Copy copies is held as sent; the player reads it whole, over as many lines as it needs.
+        qr.upicopy = frame.Add(Ui.Text("upicopy", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+        var shown = id.Add(Ui.Text("UpiIdShown", "", Theme.HeadingSize, Theme.Ink, bold: true).Grows());
+        shown.RichText = false;
+        var copy = id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).Sized(0, Theme.TouchHeight);
         copy.OnClick(qr.CopyText);
+        panel.AddController(new CopiedLook(copy, qr));
+        panel.AddController(new ChangeWatch(() =>
+        {
+            var metrics = panel.Screen?.Host.TextMetrics;
+            var text = qr.upicopy?.Text ?? "";
+            shown.Text = metrics is null ? text
+                : UpiIdLines.Break(text, Theme.ContentWidth - 2 * Theme.Inset, part => metrics.Width(part, shown.FontSize, shown.Bold));
+        }, () => qr.upicopy?.Text ?? ""));
 
         body.Add(SectionTitle("UpiListCaption", "Our UPI ids"));
-        // No layout group: each chip is placed by its own offset.
-        qr.container = body.Add(new View("container")).Sized(0, 72);
+        // No layout group: each entry is placed by its own offset.
+        qr.container = body.Add(new View("container")).Sized(0, 40);
         qr.Perfab = UpiChip();
 
         body.Add(Ui.Caption("UpiHint", "After paying, go back and enter the amount and the transaction id of your payment.").Grows());
         return panel;
     }
 
-    /// <summary>One UPI id of the service: label 0 its name, label 1 its position.</summary>
+    /// <summary>
+    /// One UPI id of the service: label 0 its name, label 1 its position. The entries take no tap, so they are plain
+    /// words, not chips a finger would try.
+    /// </summary>
     private static View UpiChip()
     {
-        var chip = Ui.Panel("UpiPerfab", Theme.Card, Theme.Radius).At(0, 0, 92, 72);
-        chip.Border = Theme.Line;
-        chip.Add(Ui.Text("UpiName", "", Theme.SmallSize, Theme.Primary, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
+        var chip = new View("UpiPerfab").At(0, 0, 92, 40);
+        chip.Add(Ui.Text("UpiName", "", Theme.CaptionSize, Theme.Muted).OneLine()).Stretch();
         // The position counts from 0 under a name that counts from 1; players go by the name, so it is not drawn.
         chip.Add(Ui.Text("UpiNumber", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
         return chip;
