@@ -130,6 +130,9 @@ public sealed partial class LobbyScreen
         change.OldPasswrod = PasswordField(body, "OldPasswrod", "Current password");
         change.NewPasswrod = PasswordField(body, "NewPasswrod", "New password");
         change.NewPasswrod1 = PasswordField(body, "NewPasswrod1", "New password again");
+        var differ = body.Add(Ui.Text("PasswordsDiffer", "Passwords don't match", Theme.CaptionSize, Theme.Danger, bold: true).Grows()).Hidden();
+        popup.AddController(new ChangeWatch(() =>
+            differ.SetActive(change.NewPasswrod1.Text.Length > 0 && change.NewPasswrod1.Text != change.NewPasswrod.Text)));
         body.Add(new RefusalLine("ChangePasswordRefusal"));
         var submit = body.Add(Ui.Button("PasswrodChange", "Update password")).Sized(0, Theme.TouchHeight);
         submit.OnClick(change.PasswrodChange);

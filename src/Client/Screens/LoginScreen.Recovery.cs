@@ -28,6 +28,8 @@ public sealed partial class LoginScreen
         card.BackButton = FootLink(card, "ForgetBack", "Back to sign in", 1).OnClick(card.Hide);
 
         FootLink(login.LoginPanel, "ShowRecovery", "Forgot password?", 0).OnClick(card.Show);
+        // Once the code is on its way, resetting the password is the card's one main step.
+        card.AddController(new ChangeWatch(() => Ui.Dress(send, login.ForSubmitBtn.IsShown ? ButtonStyle.Outline : ButtonStyle.Primary)));
     }
 
     private static View SecondStep(Login login)

@@ -37,9 +37,18 @@ public static class Ui
 
     public static Button Button(string name, string caption, ButtonStyle style = ButtonStyle.Primary, float size = Theme.BodySize)
     {
+        var button = new Button(name) { CornerRadius = Theme.Radius };
+        button.Add(Text(name + "Text", caption, size, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch(left: 12, right: 12);
+        return Dress(button, style);
+    }
+
+    /// <summary>Gives a button made by <see cref="Button"/> the look of <paramref name="style"/>.</summary>
+    public static Button Dress(Button button, ButtonStyle style)
+    {
         var (fill, ink, border) = Colours(style);
-        var button = new Button(name) { Color = fill, CornerRadius = Theme.Radius, Border = border };
-        button.Add(Text(name + "Text", caption, size, ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch(left: 12, right: 12);
+        button.Color = fill;
+        button.Border = border;
+        if (button.GetAll<Label>(includeHidden: true).FirstOrDefault() is { } caption) caption.Color = ink;
         return button;
     }
 

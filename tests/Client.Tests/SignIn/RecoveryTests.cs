@@ -111,6 +111,17 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public void OnceTheCodeIsSentResettingIsTheCardsOnlyMainButton()
+    {
+        app.Tap("ShowRecovery");
+        Assert.Equal(Client.Screens.Theme.Primary, app.View<Button>("Forgetpassword").Color);
+        FirstStepAccepted();
+        app.Frame();
+        Assert.Equal(Client.Screens.Theme.Card, app.View<Button>("Forgetpassword").Color);
+        Assert.Equal(Client.Screens.Theme.Primary, app.View<Button>("ForGetOpt").Color);
+    }
+
+    [Fact]
     public void AnAcceptedSecondStepMidCountdownClosesThePanelAndStopsTheCountdownWithinASecond()
     {
         FirstStepAccepted();
