@@ -100,6 +100,9 @@ public sealed partial class LobbyScreen
         // Left-aligned, so a number longer than the card keeps its country code and first digits in view.
         contact.whatsapp = number.Add(Ui.Text("whatsapp", "…", Theme.TitleSize, Theme.Primary, bold: true).OneLine())
             .Row(50, 56, Theme.GapMedium, Theme.GapMedium);
+        // Under the number, while the details could not be had: asks again.
+        var retry = body.Add(Ui.Button("ContactRetry", "Try again", ButtonStyle.Outline)).Sized(0, Theme.TouchHeight).Hidden();
+        retry.OnClick(contact.Reload);
 
         var chat = body.Add(new Button("OpenWhatsApp") { Color = Theme.Success, CornerRadius = Theme.Radius }).Sized(0, 104);
         chat.Add(Ui.Icon("OpenWhatsAppIcon", Icons.Chat, Theme.OnPrimary)).At(Theme.GapMedium, 28, 48, 48);
@@ -115,8 +118,31 @@ public sealed partial class LobbyScreen
         var footnote = body.Add(new View("ContactFootnoteRow")).Sized(0, 40);
         footnote.Add(Ui.Caption("ContactFootnote", "Support line").OneLine()).At(0, 0, 180, 40);
         contact.whatsapp2 = footnote.Add(Ui.Text("whatsapp2", "…", Theme.CaptionSize, Theme.Ink, bold: true).OneLine()).Row(0, 40, 180, 0);
+
         popup.AddController(contact);
+        popup.AddController(new ChangeWatch(() => ShowContactState(contact, chat, telegram, footnote, retry)));
         return popup;
+    }
+
+    /// <summary>
+    /// Details that could not be had ("Error" without a network, "Failed" when the service has none) are said once,
+    /// where the number stands, with a retry; the chat buttons look disabled until they have a link to open.
+    /// </summary>
+    private static void ShowContactState(getdata contact, Button chat, Button telegram, View footnote, Button retry)
+    {
+        var failed = contact.whatsapp.Text is "Error" or "Failed";
+        contact.whatsapp.Color = failed ? Theme.Danger : Theme.Primary;
+        contact.whatsapp1.SetActive(!failed);
+        // Without the number under it, the button's title takes the middle.
+        if (chat.Find<Label>("OpenWhatsAppText") is { } title)
+        {
+            if (failed) title.Row(0, 104, 96, Theme.GapMedium);
+            else title.Row(14, 44, 96, Theme.GapMedium);
+        }
+        footnote.SetActive(!failed);
+        retry.SetActive(failed);
+        chat.LooksDisabled = contact.whatsappLink.Length == 0;
+        telegram.LooksDisabled = contact.telegramLink.Length == 0;
     }
 
     /// <summary>The messenger's blue, dark enough for white text at 5 : 1.</summary>

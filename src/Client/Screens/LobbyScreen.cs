@@ -91,6 +91,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         public MarketGet Markets { get; } = new();
         public LogoutManager Logout { get; } = new();
         public MovePanelWithAnimation SideMenu { get; } = new();
+        public LiveWallet Live { get; } = new();
 
         /// <summary>The admin contact popup, added to the screen above the betting panels.</summary>
         public ImageView ContactPanel { get; }
