@@ -97,8 +97,9 @@ public sealed partial class LobbyScreen
             .Row(146, size.Y - 156, left: 8, right: 8);
         // The code a tap passes on; players go by the name and the picture, so it is not drawn.
         tile.Add(Ui.Text("TileCode", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
-        var badge = tile.Add(Ui.Panel("TileBadge", Theme.Accent, 26)).AtRight(10, 10, 52, 52).Hidden();
-        badge.Add(Ui.Text("TileMark", "", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
+        // In the tile's corner, clear of the round picture.
+        var badge = tile.Add(Ui.Panel("TileBadge", Theme.Accent, 22)).AtRight(6, 6, 44, 44).Hidden();
+        badge.Add(Ui.Text("TileMark", "", Theme.CaptionSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
         return tile;
     }
 
