@@ -5,11 +5,7 @@ namespace Client.Tests.BetFlow;
 /// <summary>Escape closes the betting popups one at a time, topmost first, and never quits the app.</summary>
 public sealed class EscapeKeyTests
 {
-    private static void Escape(BetLobby lobby)
-    {
-        lobby.App.Host.Input.KeyDown(Key.Escape);
-        lobby.App.Frame();
-    }
+    private static void Escape(BetLobby lobby) => lobby.App.PressKey(Key.Escape);
 
     [Fact]
     public void EscapeClosesTheGridThenTheGameTypesThenNothing()
@@ -34,8 +30,7 @@ public sealed class EscapeKeyTests
     {
         var lobby = BetLobby.Open();
         lobby.OpenMarket(1);
-        lobby.App.Host.Input.KeyDown(Key.Back);
-        lobby.App.Frame();
+        lobby.App.PressKey(Key.Back);
         Assert.True(lobby.App.Host.QuitRequested);
     }
 

@@ -6,11 +6,7 @@ namespace Client.Tests.Lobby;
 
 public sealed class NavigationTests
 {
-    private static void Back(LobbyApp lobby)
-    {
-        lobby.App.Host.Input.KeyDown(Key.Back);
-        lobby.App.Frame();
-    }
+    private static void Back(LobbyApp lobby) => lobby.App.PressKey(Key.Back);
 
     [Fact]
     public void TheBackKeyOnTheHomePanelQuits()
@@ -82,11 +78,7 @@ public sealed class NavigationTests
         Assert.True(lobby.App.Host.QuitRequested);
     }
 
-    private static void Escape(LobbyApp lobby)
-    {
-        lobby.App.Host.Input.KeyDown(Key.Escape);
-        lobby.App.Frame();
-    }
+    private static void Escape(LobbyApp lobby) => lobby.App.PressKey(Key.Escape);
 
     [Fact]
     public void EscapeGoesBackAlongTheStackButNeverQuits()

@@ -41,9 +41,5 @@ public sealed class BackKeyTests
         Assert.False(app.Host.QuitRequested);
     }
 
-    private void Back(Key key = Key.Back)
-    {
-        app.Host.Input.KeyDown(key);
-        app.Frame();
-    }
+    private void Back(Key key = Key.Back) => app.PressKey(key);
 }
