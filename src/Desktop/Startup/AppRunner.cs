@@ -2,7 +2,7 @@ using Client;
 using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Scripting;
-using Desktop.Tour;
+using Client.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;

@@ -1,6 +1,6 @@
 using Platform.Net;
 
-namespace Desktop.Tour;
+namespace Client.Tour;
 
 /// <summary>
 /// The network the tour runs on: the first market list request is dropped as a reset connection would drop it, so the
@@ -12,7 +12,7 @@ public sealed class TourNetwork(IHttpTransport inner) : IHttpTransport
 
     private int marketLists;
 
-    public Task<HttpOutcome> SendAsync(HttpRequestSpec request, CancellationToken cancellation)
+    public Task<HttpOutcome> SendAsync(HttpRequest request, CancellationToken cancellation)
     {
         if (request.Url.EndsWith(MarketList, StringComparison.Ordinal) && Interlocked.Increment(ref marketLists) == 1)
             return Task.FromResult(new HttpOutcome(HttpResult.ConnectionError, 0, [], TransportErrors.NoResponse));
