@@ -49,6 +49,13 @@ public sealed class TestApp
     /// <summary>One frame: lets replies sent in this frame land.</summary>
     public void Frame() => Driver.Step();
 
+    /// <summary>Presses <paramref name="key"/> and runs the frame in which the controllers see it.</summary>
+    public void PressKey(Key key)
+    {
+        Host.Input.KeyDown(key);
+        Frame();
+    }
+
     public View View(string path) =>
         Host.Screens.Current!.FindView(path) ?? throw new Xunit.Sdk.XunitException($"no view '{path}' on {ScreenName}");
 

@@ -86,21 +86,13 @@ public sealed partial class LobbyScreen
         return new PagedPanelParts(panel, container, showPage, error, image, reload, back, next, states);
     }
 
-    /// <summary>What a history shows when its page could not be fetched: the no-data picture and a retry.</summary>
+    /// <summary>What a history shows when its page could not be fetched: the failure card over the list's place.</summary>
     private static View OfflineState(string name, Button reload)
     {
-        var offline = panel(name);
-        offline.Add(Ui.Image(name + "OfflinePicture", NoDataPicture.Picture)).At(200, 300 - Theme.HeaderHeight, NoDataPicture.Width, NoDataPicture.Height);
-        const float textTop = 300 - Theme.HeaderHeight + NoDataPicture.Height + Theme.Gap;
-        offline.Add(Ui.Text(name + "OfflineTitle", "Could not load the list", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)
-            .OneLine()).Row(textTop, 44, Theme.Margin, Theme.Margin);
-        offline.Add(Ui.Caption(name + "OfflineHint", "Check your connection and try again.").OneLine()).Row(textTop + 48, 36, Theme.Margin, Theme.Margin)
-            .Alignment = TextAnchor.MiddleCenter;
-        offline.Add(Ui.Button("Retry", "Try again", ButtonStyle.Outline)).Row(textTop + 104, Theme.TouchHeight, 180, 180)
-            .OnClick(() => reload.Press());
+        var offline = Ui.Panel(name + "Offline", Theme.Page).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight).Hidden();
+        offline.Add(FailureCard.Fill(new View(name + "OfflineCard"), "Retry", () => reload.Press()))
+            .Row(300 - Theme.HeaderHeight, FailureCard.Height);
         return offline;
-
-        static View panel(string name) => Ui.Panel(name + "Offline", Theme.Page).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight).Hidden();
     }
 
     private static View HistoryCard(string name, float height)

@@ -43,6 +43,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         root.Add(lobby.PasswordPanel);
         BuildSideMenu(root, lobby, home, charts, account);
         BuildMessagePanel(root, lobby);
+        root.AddController(new InlineRefusals(lobby.User));
         return root;
     }
 
@@ -90,6 +91,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         public MarketGet Markets { get; } = new();
         public LogoutManager Logout { get; } = new();
         public MovePanelWithAnimation SideMenu { get; } = new();
+        public LiveWallet Live { get; } = new();
 
         /// <summary>The admin contact popup, added to the screen above the betting panels.</summary>
         public ImageView ContactPanel { get; }

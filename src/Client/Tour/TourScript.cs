@@ -94,6 +94,10 @@ public static class TourScript
         {
             Tap("PlayAsGuest");
             Wait(2.5);
+            // The tour's network drops the first market list: the list's place says so, and its retry loads it.
+            Shot("guest-lobby-market-failure");
+            Tap("MarketRetry");
+            Wait(1);
             Shot("guest-lobby");
             Tap("AccountTab");
             Wait(0.5);
@@ -172,9 +176,17 @@ public static class TourScript
             Tap("Submit");
             Wait(0.5);
             Shot("message-bet-placed");
+            // More than the balance: the refusal outlives its message over the slip's summary.
+            Type("BetInputcontainer/3/BetAmount", "99999");
+            Tap("Submit");
+            Wait(3.5);
+            Shot("grid-refused-inline");
+            Set("BetInputcontainer/3/BetAmount", "");
             Tap("BettingNumberPanel/ModelClose");
             Wait(3);
             foreach (var (code, name, first, main) in Entries) Entry(code, name, first, main);
+            // The sheet stays scrolled to the sangams, whose tiles carry their marks.
+            Shot("game-types-sangams");
             Tap("SelectMakretType/ModelClose");
             Wait(0.3);
         }
@@ -267,6 +279,12 @@ public static class TourScript
             Tap("ProfilePanel/ModelOpenLobby");
             Wait(0.5);
             Shot("password-change");
+            Type("OldPasswrod", "not-the-password");
+            Type("NewPasswrod", "fresh-pass");
+            Type("NewPasswrod1", "fresh-pass");
+            Tap("PasswrodChange");
+            Wait(1.5);
+            Shot("password-change-refused-inline");
             Tap("ChangePasswordPanel/ModelClose");
             Wait(0.3);
         }

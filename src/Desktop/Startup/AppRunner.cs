@@ -2,6 +2,7 @@ using Client;
 using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Scripting;
+using Client.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -49,6 +50,7 @@ public static class AppRunner
         IHttpTransport transport = embedded is null
             ? new HttpClientTransport()
             : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
+        if (options.Tour is not null) transport = new TourNetwork(transport);
 
         // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
         var fonts = new FontLocator(log).Locate();
