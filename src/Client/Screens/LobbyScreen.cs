@@ -30,17 +30,20 @@ public sealed partial class LobbyScreen : IScreenLayout
         root.AddController(lobby.Glue);
         root.AddController(lobby.Markets);
         root.AddController(lobby.Logout);
+        root.AddController(lobby.Notifications);
 
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
         BuildNumberEntry(root);
         BuildFunds(root);
         BuildHistory(root);
+        BuildNotificationsPanel(root, lobby.Notifications);
         BindAccountLinks(root, lobby);
         BindFundsBalances(root, lobby.User);
 
         root.Add(lobby.ContactPanel);
         root.Add(lobby.PasswordPanel);
+        BuildNotificationToast(root, lobby.Notifications);
         BuildSideMenu(root, lobby, home, charts, account);
         BuildMessagePanel(root, lobby);
         return root;
@@ -90,6 +93,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         public MarketGet Markets { get; } = new();
         public LogoutManager Logout { get; } = new();
         public MovePanelWithAnimation SideMenu { get; } = new();
+        public NotificationFeed Notifications { get; } = new();
 
         /// <summary>The admin contact popup, added to the screen above the betting panels.</summary>
         public ImageView ContactPanel { get; }
