@@ -20,5 +20,6 @@ internal static class ProcessState
         ManageBettingPanel.ANkNUmber = 0;
         UserDataManager.ResetInstance();
         ServiceAddons.Reset();
+        GameRates.Reset();
     }
 }

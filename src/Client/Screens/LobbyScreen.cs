@@ -31,6 +31,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         root.AddController(lobby.Markets);
         root.AddController(lobby.Logout);
         root.AddController(lobby.Notifications);
+        root.AddController(lobby.Rates);
 
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
@@ -38,6 +39,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         BuildFunds(root);
         BuildHistory(root);
         BuildNotificationsPanel(root, lobby.Notifications);
+        BuildGameRatesPanel(root, lobby);
         BindAccountLinks(root, lobby);
         BindFundsBalances(root, lobby.User);
 
@@ -94,6 +96,8 @@ public sealed partial class LobbyScreen : IScreenLayout
         public LogoutManager Logout { get; } = new();
         public MovePanelWithAnimation SideMenu { get; } = new();
         public NotificationFeed Notifications { get; } = new();
+        public GameRates Rates { get; } = new();
+        public Referral Referral { get; } = new();
 
         /// <summary>The admin contact popup, added to the screen above the betting panels.</summary>
         public ImageView ContactPanel { get; }
