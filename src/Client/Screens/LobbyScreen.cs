@@ -32,6 +32,7 @@ public sealed partial class LobbyScreen : IScreenLayout
         root.AddController(lobby.Logout);
         root.AddController(lobby.Notifications);
         root.AddController(lobby.Rates);
+        root.AddController(new ResultWatch { MarketContainer = lobby.Markets.MarketContainer });
 
         // The betting panels sit above the home panels and below the overlays (message panel, side menu).
         BuildBetting(root);
