@@ -25,6 +25,9 @@ public sealed record ClientOptions
     /// <summary>Followed by the number with its country code.</summary>
     public string TelegramPhonePrefix { get; init; } = "https://t.me/+";
 
+    /// <summary>Where the embedded service hands its one-time passwords to the app; null for any other service.</summary>
+    public LocalCodeInbox? LocalCodes { get; init; }
+
     /// <summary>How long one exchange with the service may take, reply body included, before it counts as a network failure.</summary>
     public TimeSpan RequestTimeout { get; init; } = HttpService.DefaultTimeout;
 

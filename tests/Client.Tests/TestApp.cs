@@ -19,14 +19,14 @@ public sealed class TestApp
 {
     public const string SiteRoot = "https://svc.test/";
 
-    public TestApp(MemorySettingsStore? settings = null, DateTime? start = null)
+    public TestApp(MemorySettingsStore? settings = null, DateTime? start = null, LocalCodeInbox? localCodes = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
         ProcessState.Reset();
         Host = ClientApp.Create(
             new HostServices(Clock, Transport, Settings, Log, Urls, Clipboard),
-            new ClientOptions { SiteRoot = new Uri(SiteRoot), PlaceholderEmail = "player@example.com" });
+            new ClientOptions { SiteRoot = new Uri(SiteRoot), PlaceholderEmail = "player@example.com", LocalCodes = localCodes });
         Driver = new FrameDriver(Host, Clock);
     }
 
