@@ -28,7 +28,7 @@ public sealed class AppHost
         Log = services.Log;
         UrlOpener = services.UrlOpener;
         Clipboard = services.Clipboard;
-        Notifier = services.Notifier ?? new RecordingNotifier();
+        Notifier = services.Notifier ?? NoDesktopNotifier.Instance;
         TextMetrics = services.TextMetrics ?? ApproximateMetrics.Instance;
         Text = new LabelLayoutCache(new TextLayout(TextMetrics));
         Http = new HttpService(services.Transport);

@@ -1,6 +1,6 @@
 namespace Platform.Os;
 
-/// <summary>A notifier for tests and for runs without a desktop: keeps what it was asked to show.</summary>
+/// <summary>A notifier for tests: keeps what it was asked to show.</summary>
 public sealed class RecordingNotifier : IDesktopNotifier
 {
     private readonly List<(string Title, string Text)> shown = [];

@@ -26,7 +26,7 @@ public sealed class AddonLobby
 
     public TestApp App { get; }
 
-    public RecordingNotifier Desktop => (RecordingNotifier)App.Host.Notifier;
+    public RecordingNotifier Desktop => App.Notifier;
 
     public NotificationFeed Feed => App.Host.Screens.Current!.Find<NotificationFeed>()!;
 
