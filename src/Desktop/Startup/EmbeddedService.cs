@@ -2,8 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using Client;
 using Platform.Diagnostics;
-using Service;
 using Service.Domain;
+using Service.Hosting;
 
 namespace Desktop.Startup;
 
