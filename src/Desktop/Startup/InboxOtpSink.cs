@@ -1,5 +1,5 @@
 using Client;
-using Service;
+using Service.Delivery;
 
 namespace Desktop.Startup;
 

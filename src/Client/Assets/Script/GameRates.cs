@@ -46,17 +46,17 @@ public sealed class GameRates : Controller
 
     public IEnumerator<Wait?> Load()
     {
-        using var request = PostForm(Login.AppUrl + Endpoint, new WebForm());
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        var request = PostForm(Login.AppUrl + Endpoint, new WebForm());
+        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet("Response: "), TakeRates);
+    }
 
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
+    private void TakeRates(string body)
+    {
         var rates = JsonHelper.FromJson<GameRate>(body);
         if (rates is null)
         {
-            Log.Error(Replies.UnreadableLog);
-            yield break;
+            Log.Error(ServiceExchange.UnreadableLog);
+            return;
         }
         byCode = rates.Where(r => r.panna is >= 1 and <= 18 && float.IsFinite(r.rate) && r.rate >= 0)
             .GroupBy(r => r.panna).ToDictionary(g => g.Key, g => g.ToArray());

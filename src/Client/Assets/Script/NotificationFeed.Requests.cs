@@ -36,17 +36,19 @@ public sealed partial class NotificationFeed
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("after", lastId);
         if (readUpTo > 0) form.AddField("read", readUpTo);
-        using var request = PostForm(Login.AppUrl + Endpoint, form);
         fetching = true;
-        yield return request.Send();
-        fetching = false;
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        // Asked every half minute: the body is logged only when it brings something new.
+        var steps = new ExchangeSteps { OnComplete = () => fetching = false };
+        return ServiceExchange.Text(PostForm(Login.AppUrl + Endpoint, form), Log, steps, TakeBody);
+    }
 
-        var reply = Json.FromJson<NotificationsReply>(request.Text);
+    private void TakeBody(string body)
+    {
+        var reply = Json.FromJson<NotificationsReply>(body);
         if (reply is not { status: 1 })
         {
-            Log.Error("Notifications: " + (reply is null ? Replies.UnreadableLog : "refused: " + reply.message));
-            yield break;
+            Log.Error("Notifications: " + (reply is null ? ServiceExchange.UnreadableLog : "refused: " + reply.message));
+            return;
         }
         Take(reply);
     }

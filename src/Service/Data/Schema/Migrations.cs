@@ -14,6 +14,7 @@ internal static class Migrations
     [
         new(1, "the first tables", V1Tables.Sql),
         new(2, "places in each history, transaction ids without case, lockout and rate counters", V2HistoryPlaces.Sql),
+        new(3, "the players' notifications and the game rates settlement pays", V3PlayerNoticesAndRates.Sql),
     ];
 
     /// <summary>The layout this service writes and reads.</summary>

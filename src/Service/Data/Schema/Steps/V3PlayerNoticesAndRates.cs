@@ -4,7 +4,7 @@ namespace Service.Data.Schema.Steps;
 /// The players' notifications (results of what they bet on, wins, deposits and withdrawals decided) and the table of
 /// what each game type pays, filled with the payouts the service has always used.
 /// </summary>
-internal static class PlayerNoticesAndRates
+internal static class V3PlayerNoticesAndRates
 {
     public const string Sql = """
         CREATE TABLE notifications (
