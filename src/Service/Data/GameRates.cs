@@ -6,6 +6,6 @@ namespace Service.Data;
 internal static class GameRates
 {
     public static RateTable Load(DbSession db) => new(db.Query(
-        "SELECT game_code, panna_kind, payout_paise FROM game_rates ORDER BY game_code, panna_kind",
+        "SELECT game_code, panna_kind, payout_paise FROM game_rates ORDER BY game_code, payout_paise, panna_kind",
         r => new GameRateRow(r.GetInt32(0), r.GetString(1), r.GetInt64(2))));
 }
