@@ -55,6 +55,8 @@ internal static class ResultDeclaration
         long paid = 0;
         var rates = GameRates.Load(db);
         var notices = new ResultNotices(db, market, day, session, result, at);
+        // The result first, so the win is the newest thing a player is told.
+        notices.Result();
         foreach (var bid in Bids.Unsettled(db, market.Id, day))
         {
             var type = GameTypes.ByCode(bid.GameCode);
@@ -76,7 +78,6 @@ internal static class ResultDeclaration
                 notices.Won(bid, type, won);
             }
         }
-        notices.Result();
         return (settled, winners, paid);
     }
 }

@@ -33,9 +33,9 @@ public abstract class NotificationFeedTests(StoreFixture stores)
         var feed = await Feed(service, bettor);
         Assert.Equal(1, feed.GetProperty("status").GetInt32());
         var items = Items(feed);
-        Assert.Equal(["result", "win"], items.Select(i => i.Kind));
-        Assert.EndsWith("open result: 123-6", items[0].Text);
-        Assert.StartsWith("You won ₹95 on ", items[1].Text);
+        Assert.Equal(["win", "result"], items.Select(i => i.Kind));
+        Assert.StartsWith("You won ₹95 on ", items[0].Text);
+        Assert.EndsWith("open result: 123-6", items[1].Text);
         Assert.Equal(2, feed.GetProperty("unread").GetInt32());
         Assert.NotEqual(stampBefore, feed.GetProperty("results").GetInt32());
         Assert.Empty(Items(await Feed(service, bystander)));
