@@ -53,18 +53,25 @@ public sealed partial class LobbyScreen
         feed.NotificationsPanel = panel;
     }
 
-    /// <summary>One notification: label 0 its text (up to three lines), label 1 its time; a dot marks an unread one.</summary>
+    /// <summary>
+    /// One notification: a line with the bell, the time (label 0) and the unread mark, then the text (label 1), which
+    /// takes the lines it needs.
+    /// </summary>
     private static View NotificationRow()
     {
-        var row = Ui.Card("NotificationPerfab").Sized(0, 168);
+        var row = Ui.Card("NotificationPerfab");
         row.Border = Theme.Line;
-        const float textLeft = Theme.Inset + 56;
-        const float textWidth = Theme.ContentWidth - textLeft - Theme.Inset;
-        row.Add(Ui.Text("NotificationText", "", Theme.CaptionSize, Theme.Ink, TextAnchor.UpperLeft)).At(textLeft, 20, textWidth, 96);
-        row.Add(Ui.Caption("NotificationTime", "").OneLine()).At(textLeft, 120, textWidth, 32);
-        var badge = row.Add(Ui.Panel("NotificationBadge", Theme.PrimarySoft, 22)).At(Theme.Inset - 12, 24, 44, 44);
+        row.Layout = new LayoutGroup
+        {
+            Kind = LayoutKind.Vertical, Spacing = Theme.GapSmall, FitContent = true,
+            PaddingLeft = Theme.GapMedium, PaddingRight = Theme.GapMedium, PaddingTop = Theme.Gap, PaddingBottom = Theme.GapMedium,
+        };
+        var head = row.Add(new View("NotificationHead")).Sized(0, 44);
+        var badge = head.Add(Ui.Panel("NotificationBadge", Theme.PrimarySoft, 22)).At(0, 0, 44, 44);
         badge.Add(Ui.Icon("NotificationIcon", Icons.Bell, Theme.Primary)).Stretch(8, 8, 8, 8);
-        row.Add(Ui.Panel("UnreadMark", Theme.Danger, 8)).At(Theme.Inset + 20, 20, 16, 16);
+        head.Add(Ui.Caption("NotificationTime", "").OneLine()).Row(0, 44, 60, 40);
+        head.Add(Ui.Panel("UnreadMark", Theme.Danger, 8)).AtRight(8, 14, 16, 16);
+        row.Add(Ui.Text("NotificationText", "", Theme.BodySize, Theme.Ink).Grows());
         return row;
     }
 

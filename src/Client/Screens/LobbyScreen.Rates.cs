@@ -30,11 +30,15 @@ public sealed partial class LobbyScreen
     private static View RateRow()
     {
         var row = Ui.Card("RatePerfab");
-        row.Layout = LayoutGroup.Vertical(4, Theme.Gap, fit: true);
+        row.Layout = new LayoutGroup
+        {
+            Kind = LayoutKind.Vertical, Spacing = 4, FitContent = true,
+            PaddingLeft = Theme.Inset, PaddingRight = Theme.Inset, PaddingTop = Theme.Gap, PaddingBottom = Theme.Gap,
+        };
         var line = row.Add(new View("RateLine")).Sized(0, 48);
-        line.Add(Ui.Text("RateGame", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).Row(0, 48, Theme.Inset - Theme.Gap, 260);
+        line.Add(Ui.Text("RateGame", "", Theme.BodySize, Theme.Ink, bold: true).OneLine()).Row(0, 48, 0, 260);
         line.Add(Ui.Text("RateValue", "", Theme.BodySize, Theme.Primary, TextAnchor.MiddleRight, bold: true).OneLine())
-            .AtRight(Theme.Inset - Theme.Gap, 0, 250, 48);
+            .AtRight(0, 0, 250, 48);
         row.Add(Ui.Caption("RateKinds", "").Grows());
         return row;
     }

@@ -35,7 +35,9 @@ internal static class DemoBidSeed
             var id = Place(db, playerId, bid.Market, bid.Day, bid.Type, bid.Session, bid.Number, bid.Stake, bid.Placed);
             db.Execute("UPDATE bids SET settled = 1, winning_paise = @win WHERE id = @id", ("@win", bid.Won), ("@id", id));
         }
-        Notices(db, playerId, past.OrderBy(b => b.Placed).TakeLast(4).Select(b => (b.Market, b.Day, b.Type, b.Session, b.Number, b.Won)));
+        // The latest win and the latest bets, as the notifications told them.
+        var told = past.Where(b => b.Won > 0).OrderBy(b => b.Placed).TakeLast(1).Union(past.OrderBy(b => b.Placed).TakeLast(3)).OrderBy(b => b.Placed);
+        Notices(db, playerId, told.Select(b => (b.Market, b.Day, b.Type, b.Session, b.Number, b.Won)));
         var now = clock.LocalNow;
         if (markets.FirstOrDefault(m => m.OpenAt(today) > now) is { } open)
         {

@@ -73,7 +73,7 @@ public sealed class NotificationTests
 
         Assert.True(lobby.App.Visible("NotificationsPanel"));
         var rows = lobby.App.View("NotificationContainer").Children.Where(r => !r.IsDestroyPending).ToList();
-        Assert.Equal([["Newest", "Today 11:30"], ["Older", "Yesterday 18:05"]],
+        Assert.Equal([["Today 11:30", "Newest"], ["Yesterday 18:05", "Older"]],
             rows.Select(r => r.GetLabels().Select(l => l.Text).ToArray()));
         Assert.Equal("9", Field(lobby.App.Requests("notifications.php").Last(), "read"));
         Assert.False(lobby.App.Visible("BellCount"));

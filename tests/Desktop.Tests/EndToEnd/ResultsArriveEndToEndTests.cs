@@ -51,7 +51,7 @@ public sealed class ResultsArriveEndToEndTests : IAsyncLifetime
 
         app.Tap("NotificationBell");
         app.RunUntil(() => app.Visible("NotificationsPanel") && !app.Visible("BellCount"));
-        var newest = DemoLobby.Rows(app, "NotificationContainer").Take(2).Select(r => r.GetLabels()[0].Text).ToList();
+        var newest = DemoLobby.Rows(app, "NotificationContainer").Take(2).Select(r => r.GetLabels()[1].Text).ToList();
         Assert.Contains(newest, text => text == $"{market.Name} open result: 123-6");
         app.Tap("NotificationsPanel/BackButton");
 

@@ -16,15 +16,15 @@ public sealed partial class NotificationFeed
         BellCount.Text = CountText(Unread);
         BellCount.SetActive(Unread > 0);
         NotificationEmpty.SetActive(items.Count == 0);
-        // Rebuilt, never patched: label 0 the text, label 1 the time; the mark shows an unread one.
+        // Rebuilt, never patched: label 0 the time, label 1 the text; the mark shows an unread one.
         var now = Host.Clock.LocalNow;
         HistoryRows.Clear(NotificationContainer);
         foreach (var item in items)
         {
             var row = NotificationContainer.Add(NotificationPerfab.Clone());
             var labels = row.GetLabels();
-            labels[0].Text = item.text;
-            labels[1].Text = NotificationTime.Describe(item.time, now);
+            labels[0].Text = NotificationTime.Describe(item.time, now);
+            labels[1].Text = item.text;
             row.Find("UnreadMark")?.SetActive(item.read == 0);
         }
     }
