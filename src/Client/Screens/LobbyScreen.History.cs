@@ -173,7 +173,7 @@ public sealed partial class LobbyScreen
     }
 
     /// <summary>The operator's reason under a deposit's or withdrawal's details, hidden unless the record has one.</summary>
-    private static Label ReasonLine() => Ui.Caption("Reason", "").OneLine().Hidden();
+    private static Label ReasonLine() => Ui.Caption("Reason", "").OneLine().Plain().Hidden();
 
     private static void BuildUnclearPopup(View root)
     {

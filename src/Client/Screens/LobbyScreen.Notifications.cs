@@ -71,7 +71,7 @@ public sealed partial class LobbyScreen
         badge.Add(Ui.Icon("NotificationIcon", Icons.Bell, Theme.Primary)).Stretch(8, 8, 8, 8);
         head.Add(Ui.Caption("NotificationTime", "").OneLine()).Row(0, 44, 60, 40);
         head.Add(Ui.Panel("UnreadMark", Theme.Danger, 8)).AtRight(8, 14, 16, 16);
-        row.Add(Ui.Text("NotificationText", "", Theme.BodySize, Theme.Ink).Grows());
+        row.Add(Ui.Text("NotificationText", "", Theme.BodySize, Theme.Ink).Plain().Grows());
         return row;
     }
 
@@ -84,7 +84,7 @@ public sealed partial class LobbyScreen
             .At(Theme.Margin, LobbyMetrics.TopBarHeight + Theme.GapSmall, Theme.ContentWidth, 120).Hidden();
         toast.OnClick(feed.OpenNotifications);
         toast.Add(Ui.Icon("NotificationToastIcon", Icons.Bell, Theme.Accent)).At(Theme.GapMedium, 36, 48, 48);
-        feed.NotificationToastText = toast.Add(Ui.Text("NotificationToastText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true))
+        feed.NotificationToastText = toast.Add(Ui.Text("NotificationToastText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true).Plain())
             .Stretch(left: 96, top: 8, right: Theme.GapMedium, bottom: 8);
         feed.NotificationToast = toast;
     }

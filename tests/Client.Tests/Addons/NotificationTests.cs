@@ -97,4 +97,16 @@ public sealed class NotificationTests
         Assert.False(lobby.App.Visible("NotificationToast"));
         Assert.Equal("Lobby", lobby.App.ScreenName);
     }
+
+    [Fact]
+    public void TheServicesWordsAreShownAsWordsNotAsMarkup()
+    {
+        var lobby = new AddonLobby(replies: t => t.Reply("notifications.php", 200,
+            AddonLobby.FeedReply(1, 0, AddonLobby.Item(1, "Rejected: <color=red>bad</color> id"))));
+        lobby.App.Frame();
+        lobby.App.Tap("NotificationBell");
+        lobby.App.Frame();
+        var text = lobby.App.View("NotificationContainer").Children.Last().Find<Platform.Views.Label>("NotificationText")!;
+        Assert.Equal("Rejected: <color=red>bad</color> id", Assert.Single(text.SourceLines).PlainText);
+    }
 }
