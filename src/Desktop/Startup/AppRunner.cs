@@ -3,7 +3,6 @@ using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Notifications;
 using Desktop.Scripting;
-using Desktop.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
