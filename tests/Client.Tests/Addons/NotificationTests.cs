@@ -2,7 +2,7 @@ namespace Client.Tests.Addons;
 
 public sealed class NotificationTests
 {
-    private static string Field(Platform.Net.HttpRequestSpec request, string name) =>
+    private static string Field(Platform.Net.HttpRequest request, string name) =>
         request.Fields.FirstOrDefault(f => f.Key == name).Value ?? "";
 
     [Fact]

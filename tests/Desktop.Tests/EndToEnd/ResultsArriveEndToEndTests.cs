@@ -9,7 +9,6 @@ namespace Desktop.Tests.EndToEnd;
 /// result and the win arrive in the open app by themselves: the toast, the bell, the market row, the notifications
 /// and the bid history's state.
 /// </summary>
-[Collection(InProcessClient.Name)]
 public sealed class ResultsArriveEndToEndTests : IAsyncLifetime
 {
     private const int SingleAnkCode = 1;
