@@ -72,7 +72,12 @@ public sealed class AppHost
     /// The window's report of its focus, whenever it may have changed (every turn of its loop will do); a regained
     /// focus tells the app's listeners, whose faults are logged like any handler's.
     /// </summary>
-    public void ReportWindowFocus(bool focused) => Guard("the window's focus", () => WindowFocus.Report(focused));
+    public void ReportWindowFocus(bool focused)
+    {
+        // Called every turn of the loop: an unchanged focus costs nothing, not even the guard's closure.
+        if (focused == WindowFocus.HasFocus) return;
+        Guard("the window's focus", () => WindowFocus.Report(focused));
+    }
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaTime"/> seconds (the clock has already moved): controllers start and
