@@ -9,7 +9,7 @@ public sealed partial class LobbyScreen
 
     /// <summary>
     /// The bell in the top bar, left of the refresh control, hidden until the service offers notifications; its badge
-    /// counts the unread ones. The name beside it gives up the bell's room only then.
+    /// counts the unread ones. The name beside it gives up the bell's room only then, taking two lines for it.
     /// </summary>
     private static void BuildBell(View bar, NotificationFeed feed, Label name)
     {
@@ -26,9 +26,12 @@ public sealed partial class LobbyScreen
         }).AtRight(0, 0, 44, 36).Hidden();
         feed.Offered += () =>
         {
-            var size = name.Rect.SizeDelta;
-            name.Rect.SizeDelta = size with { X = size.X - BellSize - Theme.GapSmall };
-            if (bar.Find("Greeting") is { } greeting) greeting.Rect.SizeDelta = greeting.Rect.SizeDelta with { X = size.X - BellSize - Theme.GapSmall };
+            // Narrower by the bell's room, the name takes two lines instead of the greeting's and its own.
+            bar.Find("Greeting")?.Hide();
+            name.Wrap = true;
+            name.FontSize = Theme.BodySize;
+            var r = name.Rect;
+            name.At(r.AnchoredPosition.X, Theme.GapSmall, r.SizeDelta.X - BellSize - Theme.GapSmall, LobbyMetrics.TopBarHeight - 2 * Theme.GapSmall);
         };
     }
 
