@@ -5,7 +5,7 @@ namespace Client;
 /// <summary>
 /// The optional file client.json in the settings folder. Every key may be left out:
 /// {"serviceUrl": "https://…/", "placeholderEmail": "…", "whatsAppChatPrefix": "…", "telegramUserPrefix": "…",
-/// "telegramPhonePrefix": "…", "requestTimeoutSeconds": 15}.
+/// "telegramPhonePrefix": "…", "requestTimeoutSeconds": 15, "desktopNotifications": true}.
 /// </summary>
 public sealed class ClientConfigFile
 {
@@ -19,6 +19,9 @@ public sealed class ClientConfigFile
 
     /// <summary>Seconds one request may take; absent keeps the default.</summary>
     public double? requestTimeoutSeconds;
+
+    /// <summary>False keeps the desktop's own notifications (and the window asking for attention) off; absent means on.</summary>
+    public bool? desktopNotifications;
 
     // Long enough for any reply the service sends, short enough that the timer stays a timer.
     private const double MaxTimeoutSeconds = 3600;
@@ -50,6 +53,7 @@ public sealed class ClientConfigFile
             TelegramUserPrefix = Or(telegramUserPrefix, defaults.TelegramUserPrefix),
             TelegramPhonePrefix = Or(telegramPhonePrefix, defaults.TelegramPhonePrefix),
             RequestTimeout = requestTimeoutSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : defaults.RequestTimeout,
+            DesktopNotifications = desktopNotifications ?? defaults.DesktopNotifications,
         };
     }
 

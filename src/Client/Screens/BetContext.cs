@@ -2,7 +2,10 @@ using Platform.Views;
 
 namespace Client.Screens;
 
-/// <summary>The context line of the betting panels: the game type picked and the session the bet will carry.</summary>
+/// <summary>
+/// The context line of the betting panels: the game type picked, the session the bet will carry and, where the service
+/// offers its rates, what the game pays.
+/// </summary>
 internal static class BetContext
 {
     /// <summary>
@@ -20,6 +23,7 @@ internal static class BetContext
             2 => "Close session",
             _ => "",
         };
-        return string.Join(" · ", new[] { game, session }.Where(part => part.Length > 0));
+        var rate = GameRates.RateText(ManageBettingPanel.ANkNUmber);
+        return string.Join(" · ", new[] { game, session, rate }.Where(part => part.Length > 0));
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class LobbyScreen
         live.Image.Name = "Image";
         refresh.OnClick(() => live.RotateImage(0));
         bar.AddController(live);
+        BuildBell(bar, lobby.Notifications, lobby.User.User_Name1);
     }
 
     /// <summary>

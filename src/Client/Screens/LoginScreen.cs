@@ -36,6 +36,8 @@ public sealed partial class LoginScreen : IScreenLayout
         login.LoginError = messages.Add(MessageLabel("LoginError"));
         root.AddController(new ChangeWatch(() => LoginMessages.Place(root, messages, login), () => login.SuccessText));
 
+        BuildIncomingCode(root);
+
         // Last child, so it covers everything until it is hidden.
         login.LondingPanel = root.Add(LoadingPanel());
         root.AddController(login);

@@ -28,6 +28,13 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A text shown as it comes, for words from outside (a notification, an operator's reason): no markup is read in it.</summary>
+    public static Label Plain(this Label label)
+    {
+        label.RichText = false;
+        return label;
+    }
+
     /// <summary>A wrapping text that takes the height it needs in a vertical list.</summary>
     public static Label Grows(this Label label)
     {

@@ -5,7 +5,8 @@ namespace Client.Tour;
 /// <summary>
 /// A script that walks a fresh embedded service through every screen and panel, as a player would, and takes a
 /// screenshot of each: the sign-in panels, a guest's empty lobby and lists, then the demo player's lobby, menus,
-/// charts, every game type's grid or entry with numbers, the money panels, the histories and the popups.
+/// charts, every game type's grid or entry with numbers, the money panels, the histories, the notifications, the
+/// game rates, the referral card and the popups.
 /// </summary>
 public static class TourScript
 {
@@ -54,6 +55,7 @@ public static class TourScript
             Betting();
             Money();
             Histories();
+            Addons();
             Popups();
             return lines;
         }
@@ -265,6 +267,29 @@ public static class TourScript
             Shot("unclear-list");
             Tap("PanelOn/PopupHide");
             Wait(0.3);
+        }
+
+        /// <summary>What the local service offers beyond the common endpoints: notifications, rates, the referral card.</summary>
+        private void Addons()
+        {
+            Shot("bell-with-count");
+            Tap("NotificationBell");
+            Wait(1);
+            Shot("notifications");
+            Tap("NotificationsPanel/BackButton");
+            Wait(0.3);
+            Tap("AccountTab");
+            Wait(0.5);
+            Tap("LinkGameRates/OpenPanel");
+            Wait(1);
+            Shot("game-rates");
+            Tap("GameRatesPanel/BackButton");
+            Wait(0.3);
+            // Copying the code brings the card into view.
+            Tap("CopyCode");
+            Wait(0.3);
+            Shot("referral-card");
+            Wait(2);
         }
 
         private void Popups()

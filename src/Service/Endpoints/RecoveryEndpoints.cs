@@ -37,7 +37,9 @@ internal static class RecoveryEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
+        var message = new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery);
+        context.Options.OtpSink.Deliver(message);
+        context.Options.InProcessOtpSink?.Deliver(message);
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 

@@ -63,6 +63,16 @@ public sealed class ClientConfigFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{}", true)]
+    [InlineData("{\"desktopNotifications\":true}", true)]
+    [InlineData("{\"desktopNotifications\":false}", false)]
+    public void DesktopNotificationsAreOnUnlessTheFileTurnsThemOff(string content, bool on)
+    {
+        File.WriteAllText(FilePath, content);
+        Assert.Equal(on, ClientConfigFile.Read(folder).ToOptions(new Uri("https://svc.example/")).DesktopNotifications);
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-1")]
     [InlineData("3601")]
