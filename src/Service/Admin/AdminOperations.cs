@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Admin;
 
@@ -22,7 +23,7 @@ internal sealed class AdminOperations(Store store, ServiceClock clock)
 
     public AdminOutcome Declare(int marketId, string session, int panna, DateOnly? day) => Write(db =>
         ResultDeclaration.Declare(db, marketId, day ?? clock.Today,
-            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna));
+            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna, clock.NowStamp));
 
     public List<(Market Market, DrawResult Today)> MarketsToday()
     {
@@ -56,6 +57,7 @@ internal sealed class AdminOperations(Store store, ServiceClock clock)
         {
             Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
         }
+        FundsNotices.Deposit(db, deposit, approve, clock.NowStamp);
         return AdminOutcome.Done($"Deposit {id} of {Money.Show(deposit.AmountPaise)} {(approve ? "approved and credited" : "rejected")}.");
     });
 
@@ -75,6 +77,7 @@ internal sealed class AdminOperations(Store store, ServiceClock clock)
             // The amount left the winnings when the request was made; a rejection gives it back.
             Players.AddWinnings(db, withdrawal.PlayerId, withdrawal.AmountPaise);
         }
+        FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp);
         return AdminOutcome.Done($"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} " +
                                  $"{(pay ? "marked paid" : "rejected and refunded to winnings")}.");
     });

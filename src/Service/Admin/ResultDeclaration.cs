@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Admin;
 
@@ -11,7 +12,8 @@ internal static class ResultDeclaration
     /// transaction, so of several services (or operators) declaring at once one draws and settles, and the others then
     /// find the result declared and change nothing.
     /// </summary>
-    public static AdminOutcome Declare(DbSession db, int marketId, DateOnly day, int session, int panna)
+    /// <param name="at">When it is declared, for the players' notifications.</param>
+    public static AdminOutcome Declare(DbSession db, int marketId, DateOnly day, int session, int panna, string at)
     {
         if (!PannaTables.IsPanna(panna))
         {
@@ -41,19 +43,24 @@ internal static class ResultDeclaration
         }
         var result = session == 1 ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
         Markets.SaveResult(db, marketId, day, result);
-        var (settled, winners, paid) = Settle(db, marketId, ServiceClock.DateKey(day), result);
+        var (settled, winners, paid) = Settle(db, market, ServiceClock.DateKey(day), session, result, at);
         return AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled} bet(s) settled, " +
                                  $"{winners} won {Money.Show(paid)} in total.");
     }
 
-    private static (int Settled, int Winners, long Paid) Settle(DbSession db, int marketId, string day, DrawResult result)
+    private static (int Settled, int Winners, long Paid) Settle(DbSession db, Market market, string day, int session, DrawResult result,
+        string at)
     {
         int settled = 0, winners = 0;
         long paid = 0;
-        foreach (var bid in Bids.Unsettled(db, marketId, day))
+        var rates = GameRates.Load(db);
+        var notices = new ResultNotices(db, market, day, session, result, at);
+        // The result first, so the win is the newest thing a player is told.
+        notices.Result();
+        foreach (var bid in Bids.Unsettled(db, market.Id, day))
         {
             var type = GameTypes.ByCode(bid.GameCode);
-            if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result) is not { } won)
+            if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result, rates) is not { } won)
             {
                 continue;
             }
@@ -68,6 +75,7 @@ internal static class ResultDeclaration
                 Players.AddUnclear(db, bid.PlayerId, won);
                 winners++;
                 paid += won;
+                notices.Won(bid, type, won);
             }
         }
         return (settled, winners, paid);

@@ -15,7 +15,7 @@ internal static class RecoveryEndpoints
     {
         app.Post("forgetmobile.php", ResponseRefusal, form => Start(context, form.ClientAddress, form["Forgetmobile"]));
         app.Post("forgetotp.php", ResponseRefusal,
-            form => Finish(context, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
+            form => Finish(context, form.ClientAddress, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
     }
 
     private static async Task<object> Start(ServiceContext context, string address, string? mobile)
@@ -37,11 +37,13 @@ internal static class RecoveryEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
+        var message = new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery);
+        context.Options.OtpSink.Deliver(message);
+        context.Options.InProcessOtpSink?.Deliver(message);
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 
-    private static async Task<object> Finish(ServiceContext context, string? mobile, string? code, string? newPassword)
+    private static async Task<object> Finish(ServiceContext context, string address, string? mobile, string? code, string? newPassword)
     {
         if (!InputRules.IsMobile(mobile))
         {
@@ -77,9 +79,9 @@ internal static class RecoveryEndpoints
                 return ResponseRefusal(refusal);
             }
             Players.SetPassword(db, player.Id, hash);
-            // Whoever knew the old password loses every session it opened.
+            // Whoever knew the old password loses every session it opened, and the owner every lock a guesser caused.
             Sessions.RevokeOthers(db, player.Id, null);
-            Lockouts.Clear(db, Lockouts.Otp, mobile!);
+            PasswordGuard.Reset(db, context, player.Id, mobile!, address);
             return Response(1, "", "Your password has been changed. Please sign in with the new password.");
         });
     }

@@ -55,7 +55,9 @@ internal static class RegistrationEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration));
+        var message = new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration);
+        context.Options.OtpSink.Deliver(message);
+        context.Options.InProcessOtpSink?.Deliver(message);
         return Response(1, issued.Handle, OtpSent);
     }
 

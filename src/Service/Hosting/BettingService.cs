@@ -47,7 +47,9 @@ public sealed class BettingService : IAsyncDisposable
         try
         {
             (store, var site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
-            log = new LineLoggerProvider(Console.Error, FileLog.For(options),
+            var file = FileLog.For(options);
+            file.Prepare();
+            log = new LineLoggerProvider(Console.Error, file,
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
             var context = new ServiceContext(options, store, site, hasher);
             app = WebHostFactory.Build(options, context, log);

@@ -51,6 +51,12 @@ public sealed record ServiceOptions
     /// <summary>Where one-time passwords are "sent"; the console by default.</summary>
     public IOtpSink OtpSink { get; init; } = new ConsoleOtpSink();
 
+    /// <summary>
+    /// Also hands each one-time password to the app this service runs inside (the embedded service), which shows it on
+    /// its own screen; the code still goes to <see cref="OtpSink"/> as well. Null for a service on its own.
+    /// </summary>
+    public IOtpSink? InProcessOtpSink { get; init; }
+
     /// <summary>Draws and declares results by itself when a market's open or close time passes.</summary>
     public bool DemoAutoDraw { get; init; }
 
