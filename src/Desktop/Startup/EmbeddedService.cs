@@ -35,10 +35,12 @@ public sealed class EmbeddedService : IDisposable
         log.Info("Starting the local service with its data in " + dataFolder);
         // The embedded service is a demo: it draws each market's results itself at the open and close times.
         // On loopback every request comes from this app: request-rate limits would tell nobody apart, and their timers
-        // would wake the idle app; the lockouts against guessing stay.
+        // would wake the idle app; the lockouts against guessing stay. One player signs in at a time: one hashing
+        // thread, not half the machine's cores.
         var options = new ServiceOptions
         {
             DataDirectory = dataFolder, DemoAutoDraw = true, Urls = siteRoot.AbsoluteUri.TrimEnd('/'), Limits = AbuseLimits.Embedded,
+            HashThreads = 1,
             InProcessOtpSink = codes is null ? null : new InboxOtpSink(codes),
         };
         var problem = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
