@@ -1,6 +1,7 @@
 using Client;
-using Desktop.Os;
+using Client.Screens.Art;
 using Desktop.Rendering;
+using Desktop.Sdl;
 using Desktop.Scripting;
 using Desktop.Tour;
 using Desktop.Window;
@@ -74,18 +75,28 @@ public static class AppRunner
     private static int RunWindow(string[]? script, AppServices services, ClientOptions clientOptions, FontFiles fonts)
     {
         var clock = new SystemClock();
-        var host = ClientApp.Create(services.For(clock, new WindowClipboard()), clientOptions);
-        using var window = OpenWindow(host, fonts);
+        var options = new WindowOptions
+        {
+            Title = "Matka",
+            Icon = AppIcon.Picture(),
+            Fonts = fonts,
+            Style = ThemeStyle.Create(),
+            // Once the first frame is up, the lobby's pictures are painted while the player signs in.
+            FirstFrameShown = Artwork.PaintAhead,
+        };
+        using var backend = OpenWindow(options);
+        var host = ClientApp.Create(services.For(clock, backend.Clipboard), clientOptions);
+        using var window = new DesktopWindow(host, backend, options);
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
     }
 
-    private static DesktopWindow OpenWindow(AppHost host, FontFiles fonts)
+    private static SdlWindowBackend OpenWindow(WindowOptions options)
     {
         try
         {
-            return new DesktopWindow(host, new WindowOptions { Title = "Matka", Fonts = fonts });
+            return SdlWindowBackend.Open(options);
         }
         catch (InvalidOperationException error)
         {

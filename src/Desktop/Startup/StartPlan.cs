@@ -1,4 +1,5 @@
 using Client;
+using Desktop.Sdl;
 
 namespace Desktop.Startup;
 

@@ -1,23 +1,30 @@
 using Desktop.Rendering;
+using Platform.Views;
 
 namespace Desktop.Window;
 
-/// <summary>How the desktop window opens.</summary>
+/// <summary>How the desktop window opens, and what of the app it draws with: the caller (the composition root) picks both.</summary>
 public sealed record WindowOptions
 {
     public string Title { get; init; } = "";
 
-    /// <summary>Window size at start, in screen pixels; the window can be resized, the canvas keeps its proportions.</summary>
+    /// <summary>Window size at start, in the window system's units; the window can be resized, the canvas keeps its proportions.</summary>
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
 
+    /// <summary>The picture the window system shows for the window (title bar, task bar); none when null.</summary>
+    public Picture? Icon { get; init; }
+
     /// <summary>The font files to draw with; null searches the system for a font with the rupee sign.</summary>
     public FontFiles? Fonts { get; init; }
 
-    /// <summary>Frame rate while anything moves; an idle window polls far less often.</summary>
+    /// <summary>Frame rate while anything moves; an idle window sleeps until something happens.</summary>
     public int FramesPerSecond { get; init; } = 60;
 
-    /// <summary>The renderer's own colours; null takes them from the app's theme.</summary>
-    public RenderStyle? Style { get; init; }
+    /// <summary>The renderer's own colours.</summary>
+    public required RenderStyle Style { get; init; }
+
+    /// <summary>Called once the first frame is on screen: work that may wait until the player sees the window.</summary>
+    public Action? FirstFrameShown { get; init; }
 }

@@ -1,7 +1,7 @@
 using Client.Screens;
 using Desktop.Rendering;
 
-namespace Desktop.Window;
+namespace Desktop.Startup;
 
 /// <summary>The renderer's colours taken from the app's one palette.</summary>
 internal static class ThemeStyle
