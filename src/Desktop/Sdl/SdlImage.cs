@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Desktop.Sdl;
 
 /// <summary>Pictures decoded by the window library; safe on any thread, as it needs no window.</summary>
-internal static unsafe class SdlImage
+public static unsafe class SdlImage
 {
     /// <summary>The PNG's pixels as RGBA bytes, rows top first; null when the bytes are no PNG the library reads.</summary>
     public static (byte[] Rgba, int Width, int Height)? DecodePng(byte[] png)

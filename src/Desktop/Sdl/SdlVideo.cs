@@ -22,7 +22,7 @@ public static class SdlVideo
         SDL_SetHint(SDL_HINT_APP_NAME, "Matka");
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            if (string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            if (string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) return SDL_GetError();
         started = true;

@@ -4,7 +4,7 @@ using Desktop.Rendering;
 namespace Desktop.Startup;
 
 /// <summary>The renderer's colours taken from the app's one palette.</summary>
-internal static class ThemeStyle
+public static class ThemeStyle
 {
     public static RenderStyle Create() => new()
     {

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Desktop.Startup;
+using Desktop.Sdl;
 
 namespace Desktop.Tests.Window;
 
