@@ -8,10 +8,13 @@ public sealed record WindowOptions
 {
     public string Title { get; init; } = "";
 
-    /// <summary>Window size at start, in the window system's units; the window can be resized, the canvas keeps its proportions.</summary>
-    public int Width { get; init; } = 540;
+    public const int OpeningWidth = 540;
+    public const int OpeningHeight = 960;
 
-    public int Height { get; init; } = 960;
+    /// <summary>Window size at start, in the window system's units; the window can be resized, the canvas keeps its proportions.</summary>
+    public int Width { get; init; } = OpeningWidth;
+
+    public int Height { get; init; } = OpeningHeight;
 
     /// <summary>The picture the window system shows for the window (title bar, task bar); none when null.</summary>
     public Picture? Icon { get; init; }
