@@ -30,7 +30,7 @@ public static class AppRunner
         string[]? script = null;
         if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
 
-        var settingsDir = options.SettingsDir ?? AppFolders.Config();
+        var settingsDir = options.SettingsDir ?? ClientFolders.Settings;
         var logPath = options.LogFile ?? Path.Combine(settingsDir, "client.log");
         StartPlan plan;
         try
