@@ -13,6 +13,8 @@ public sealed class FontLocatorTests : IDisposable
     [InlineData("NotoSans-Regular.ttf", "NotoSans-Bold.ttf")]
     [InlineData("FreeSans.ttf", "FreeSansBold.ttf")]
     [InlineData("arial.ttf", "arialbd.ttf")]
+    [InlineData("Nirmala.ttf", "NirmalaB.ttf")]
+    [InlineData("Arial.ttf", "Arial Bold.ttf")]
     public void FindsTheBoldFaceBesideTheRegularOne(string regular, string bold)
     {
         File.WriteAllText(Path.Combine(folder, regular), "");
