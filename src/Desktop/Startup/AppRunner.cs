@@ -3,7 +3,6 @@ using Client.Screens.Art;
 using Desktop.Rendering;
 using Desktop.Sdl;
 using Desktop.Scripting;
-using Desktop.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;

@@ -1,8 +1,8 @@
 using Client;
+using Client.Tour;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Tests.EndToEnd;
-using Desktop.Tour;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Net;
