@@ -5,7 +5,7 @@ namespace Desktop.Tests.Startup;
 /// <summary>The app as its own program, run to its end with a chosen environment: exit code and both outputs.</summary>
 internal static class AppProcess
 {
-    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+    public static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
 
     public sealed record Run(int Code, string Output, string Errors)
     {
