@@ -5,7 +5,7 @@ namespace Desktop.Tests.Startup;
 /// <summary>The app as its own program, run to its end with a chosen environment: exit code and both outputs.</summary>
 internal static class AppProcess
 {
-    public static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
 
     public sealed record Run(int Code, string Output, string Errors)
     {
@@ -13,6 +13,22 @@ internal static class AppProcess
     }
 
     public static async Task<Run> RunAsync(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = StartInfo(arguments);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        await WaitForExitAsync(process);
+        return new Run(process.ExitCode, await output, await errors);
+    }
+
+    /// <summary>How the app is started with <paramref name="arguments"/>, both outputs redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -22,14 +38,12 @@ internal static class AppProcess
         };
         start.ArgumentList.Add(Program);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value is null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        return start;
+    }
+
+    /// <summary>Waits for the app to end, two minutes at most; one that runs longer is ended, and the wait fails.</summary>
+    public static async Task WaitForExitAsync(Process process)
+    {
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(120));
         try
         {
@@ -40,6 +54,5 @@ internal static class AppProcess
             process.Kill(entireProcessTree: true);
             throw;
         }
-        return new Run(process.ExitCode, await output, await errors);
     }
 }

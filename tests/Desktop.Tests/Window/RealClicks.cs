@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
+using Desktop.Tests.Startup;
 
 namespace Desktop.Tests.Window;
 
@@ -12,17 +13,12 @@ internal static partial class RealClicks
 {
     public sealed record Run(int Code, int Clicks, string Output);
 
-    public static async Task<Run> RunAsync(string program, string folder, params string[] script)
+    public static async Task<Run> RunAsync(string folder, params string[] script)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "script.txt");
         await File.WriteAllLinesAsync(file, script);
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        };
-        foreach (var argument in new[] { program, "--script", file, "--settings-dir", Path.Combine(folder, "settings"), "--data", Path.Combine(folder, "data") })
-            start.ArgumentList.Add(argument);
+        var start = AppProcess.StartInfo(["--script", file, "--settings-dir", Path.Combine(folder, "settings"), "--data", Path.Combine(folder, "data")]);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
         var output = new StringBuilder();
         var clicks = 0;
@@ -37,16 +33,7 @@ internal static partial class RealClicks
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(120));
-        try
-        {
-            await process.WaitForExitAsync(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            throw;
-        }
+        await AppProcess.WaitForExitAsync(process);
         lock (output) return new Run(process.ExitCode, clicks, output.ToString());
     }
 

@@ -45,7 +45,7 @@ public sealed class WindowSmokeTests : IDisposable
     public async Task Quick_clicks_whose_press_and_release_arrive_together_each_count()
     {
         // Each click is checked by the script before the next one is aimed: five quick clicks, five landings.
-        var run = await RealClicks.RunAsync(AppProcess.Program, Path.Combine(folder, "clicks"),
+        var run = await RealClicks.RunAsync(Path.Combine(folder, "clicks"),
             "wait 3.5",
             "where ShowRegistration", "wait 1.5", "expect-visible RegistrationPanel",
             "where RegisterBack", "wait 1.5", "expect-hidden RegistrationPanel",
