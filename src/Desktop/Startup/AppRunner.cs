@@ -1,5 +1,6 @@
 using Client;
 using Client.Screens.Art;
+using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Sdl;
 using Desktop.Scripting;

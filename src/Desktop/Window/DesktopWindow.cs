@@ -55,7 +55,7 @@ public sealed partial class DesktopWindow : IDisposable
         host.Log.Info($"Window: {backend.Name}, OpenGL {GlText(Gl.Version)} on {GlText(Gl.Renderer)}, {backend.PixelDensity:0.##} pixels per unit");
         shader = new CanvasShader();
         batch = new GlBatch();
-        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log, host.TextMetrics);
+        fonts = FontSet.Load(options.Fonts, host.Log, host.TextMetrics);
         textures = new TextureCache(host.Log) { Released = batch.ForgetTexture };
         frame = new FrameTexture(shader);
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);

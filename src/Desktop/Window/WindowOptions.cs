@@ -19,8 +19,8 @@ public sealed record WindowOptions
     /// <summary>The picture the window system shows for the window (title bar, task bar); none when null.</summary>
     public Picture? Icon { get; init; }
 
-    /// <summary>The font files to draw with; null searches the system for a font with the rupee sign.</summary>
-    public FontFiles? Fonts { get; init; }
+    /// <summary>The font files to draw with (both null: the built-in font).</summary>
+    public required FontFiles Fonts { get; init; }
 
     /// <summary>Frame rate while anything moves; an idle window sleeps until something happens.</summary>
     public int FramesPerSecond { get; init; } = 60;

@@ -1,3 +1,4 @@
+using Desktop.Os;
 using Desktop.Rendering;
 using Platform.Diagnostics;
 using Platform.Text;

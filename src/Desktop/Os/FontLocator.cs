@@ -1,9 +1,10 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Desktop.Rendering;
 using Platform.Diagnostics;
 using Platform.Text;
 
-namespace Desktop.Rendering;
+namespace Desktop.Os;
 
 /// <summary>
 /// Finds a sans-serif TrueType font that has the rupee sign, and its bold face: a file given in the options, then on

@@ -1,6 +1,6 @@
-using Desktop.Rendering;
+using Desktop.Os;
 
-namespace Desktop.Tests.Rendering;
+namespace Desktop.Tests.Os;
 
 public sealed class FontLocatorTests : IDisposable
 {
