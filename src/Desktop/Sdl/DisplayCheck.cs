@@ -1,9 +1,10 @@
 namespace Desktop.Sdl;
 
 /// <summary>
-/// Whether a window can open here, asked before anything else starts: the window library's video part is started
-/// (the window then reuses it), and when it cannot start, the one line says why in the terms of the system's own
-/// display settings and how to run anyway.
+/// Whether a window can open here, asked before anything else starts. On Linux and the BSDs, where a session may
+/// have no display, the window library's video part is started now (the window then reuses it), and when it cannot
+/// start, the one line says why in the terms of DISPLAY and WAYLAND_DISPLAY and how to run anyway. Windows and macOS
+/// always have a display: there the library starts when the window opens, while the embedded service starts beside it.
 /// </summary>
 public static class DisplayCheck
 {
@@ -16,10 +17,10 @@ public static class DisplayCheck
     /// <summary>Null when a window can open; otherwise the one line that says why not and how to run anyway.</summary>
     public static string? Problem(Func<string, string?> environment)
     {
-        var unix = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = environment("DISPLAY");
         var wayland = environment("WAYLAND_DISPLAY");
-        if (unix && string.IsNullOrWhiteSpace(display) && string.IsNullOrWhiteSpace(wayland))
+        if (string.IsNullOrWhiteSpace(display) && string.IsNullOrWhiteSpace(wayland))
             return $"No display found (DISPLAY and WAYLAND_DISPLAY are not set): {HowToRunAnyway}.";
         string? problem = null;
         for (var attempt = 1; attempt <= Attempts; attempt++)
@@ -28,7 +29,6 @@ public static class DisplayCheck
             if (problem is null) return null;
             if (attempt < Attempts) Thread.Sleep(50);
         }
-        if (!unix) return $"No display found ({problem}): {HowToRunAnyway}.";
         var why = (string.IsNullOrWhiteSpace(display), string.IsNullOrWhiteSpace(wayland)) switch
         {
             (false, true) => $"the display {display} cannot be opened",
