@@ -41,9 +41,12 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                    | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
         if (window is null) throw new InvalidOperationException("The window could not be opened: " + SDL_GetError());
+        FitToDisplay(window, options);
+        SDL_ShowWindow(window);
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
@@ -120,6 +123,20 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
     public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
     public void RequestAttention() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
+    /// <summary>The opening size at the display's scale, within its free area, centred on it.</summary>
+    private static void FitToDisplay(SDL_Window* window, WindowOptions options)
+    {
+        var display = SDL_GetDisplayForWindow(window);
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable)) usable = default;
+        var density = SDL_GetWindowPixelDensity(window);
+        var scale = density > 0 ? SDL_GetWindowDisplayScale(window) / density : 1;
+        var (width, height) = OpeningSize.Fit(options.Width, options.Height, scale, (usable.w, usable.h));
+        if (width == options.Width && height == options.Height) return;
+        SDL_SetWindowSize(window, width, height);
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
 
     private static void SetIcon(SDL_Window* window, Picture icon)
     {
