@@ -49,11 +49,11 @@ internal sealed class ProbeApp : IAsyncDisposable
         var clock = new SystemClock();
         var windowOptions = new WindowOptions
         {
-            Title = "Matka", Fonts = fonts, Width = width, Height = height, FramesPerSecond = framesPerSecond,
+            Fonts = fonts, FramesPerSecond = framesPerSecond,
             Style = ThemeStyle.Create(),
             FirstFrameShown = Artwork.PaintAhead,
         };
-        var backend = SdlWindowBackend.Open(windowOptions);
+        var backend = SdlWindowBackend.Open(new WindowLook("Matka", width, height, null));
         var services = new HostServices(clock, new HttpClientTransport(), new FileSettingsStore(settings, log), log,
             new ProcessUrlOpener(log), backend.Clipboard, TextFaces.Metrics(fonts, log));
         var host = ClientApp.Create(services, options);

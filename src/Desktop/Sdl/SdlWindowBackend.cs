@@ -30,7 +30,7 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
 
     /// <summary>Opens the window; the video part is started first when the display check has not done so.</summary>
     /// <exception cref="InvalidOperationException">The window or its OpenGL 3.3 context cannot be made here.</exception>
-    public static SdlWindowBackend Open(WindowOptions options)
+    public static SdlWindowBackend Open(WindowLook options)
     {
         if (SdlVideo.Start(Environment.GetEnvironmentVariable) is { } problem) throw new InvalidOperationException(problem);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -125,7 +125,7 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
     public void RequestAttention() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     /// <summary>The opening size at the display's scale, within its free area, centred on it.</summary>
-    private static void FitToDisplay(SDL_Window* window, WindowOptions options)
+    private static void FitToDisplay(SDL_Window* window, WindowLook options)
     {
         var display = SDL_GetDisplayForWindow(window);
         SDL_Rect usable;

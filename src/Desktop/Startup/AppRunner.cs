@@ -52,13 +52,16 @@ public static class AppRunner
             ? new HttpClientTransport()
             : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
 
-        // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
-        var fonts = new FontLocator(log).Locate();
-        var metrics = TextFaces.Metrics(fonts, log);
-        var services = new AppServices(log, settingsDir, transport, metrics);
+        // Headless runs measure text with the window's fonts too, so both lay every screen out alike. The fonts are
+        // found and read while the window opens, which on some systems waits on the display for a while.
+        var faces = Task.Run(() =>
+        {
+            var files = new FontLocator(log).Locate();
+            return new Faces(files, new AppServices(log, settingsDir, transport, TextFaces.Metrics(files, log)));
+        });
         try
         {
-            return options.Headless ? RunHeadless(script!, services, clientOptions) : RunWindow(script, services, clientOptions, fonts);
+            return options.Headless ? RunHeadless(script!, faces.GetAwaiter().GetResult().Services, clientOptions) : RunWindow(script, faces, clientOptions);
         }
         catch (StartupProblem problem)
         {
@@ -72,19 +75,18 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(string[]? script, AppServices services, ClientOptions clientOptions, FontFiles fonts)
+    private static int RunWindow(string[]? script, Task<Faces> faces, ClientOptions clientOptions)
     {
         var clock = new SystemClock();
+        using var backend = OpenWindow();
+        var (fonts, services) = faces.GetAwaiter().GetResult();
         var options = new WindowOptions
         {
-            Title = "Matka",
-            Icon = AppIcon.Picture(),
             Fonts = fonts,
             Style = ThemeStyle.Create(),
             // Once the first frame is up, the lobby's pictures are painted while the player signs in.
             FirstFrameShown = Artwork.PaintAhead,
         };
-        using var backend = OpenWindow(options);
         var host = ClientApp.Create(services.For(clock, backend.Clipboard), clientOptions);
         using var window = new DesktopWindow(host, backend, options);
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
@@ -92,11 +94,11 @@ public static class AppRunner
         return 0;
     }
 
-    private static SdlWindowBackend OpenWindow(WindowOptions options)
+    private static SdlWindowBackend OpenWindow()
     {
         try
         {
-            return SdlWindowBackend.Open(options);
+            return SdlWindowBackend.Open(new WindowLook("Matka", WindowOptions.OpeningWidth, WindowOptions.OpeningHeight, AppIcon.Picture()));
         }
         catch (InvalidOperationException error)
         {
@@ -127,6 +129,9 @@ public static class AppRunner
             return false;
         }
     }
+
+    /// <summary>The font files found, and the services built with their metrics.</summary>
+    private sealed record Faces(FontFiles Files, AppServices Services);
 
     /// <summary>What every host of this run is built from, apart from its clock and clipboard.</summary>
     private sealed record AppServices(ILog Log, string SettingsDir, IHttpTransport Transport, ITextMetrics Metrics)

@@ -1,23 +1,13 @@
 using Desktop.Rendering;
-using Platform.Views;
 
 namespace Desktop.Window;
 
-/// <summary>How the desktop window opens, and what of the app it draws with: the caller (the composition root) picks both.</summary>
+/// <summary>What the window loop draws with and how fast it turns: the caller (the composition root) picks them.</summary>
 public sealed record WindowOptions
 {
-    public string Title { get; init; } = "";
-
+    /// <summary>The size a window opens at, in the window system's units; it can be resized, the canvas keeps its proportions.</summary>
     public const int OpeningWidth = 540;
     public const int OpeningHeight = 960;
-
-    /// <summary>Window size at start, in the window system's units; the window can be resized, the canvas keeps its proportions.</summary>
-    public int Width { get; init; } = OpeningWidth;
-
-    public int Height { get; init; } = OpeningHeight;
-
-    /// <summary>The picture the window system shows for the window (title bar, task bar); none when null.</summary>
-    public Picture? Icon { get; init; }
 
     /// <summary>The font files to draw with (both null: the built-in font).</summary>
     public required FontFiles Fonts { get; init; }
