@@ -30,7 +30,7 @@ internal static class Program
     {
         if (args.Length > 0 && args[0] == "admin")
         {
-            return await AdminCli.RunAsync(new CommandLine(args[1..]));
+            return await AdminCli.RunAsync(args[1..]);
         }
         var line = new CommandLine(args);
         if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(ValueOptions).Except(FlagOptions).Any())

@@ -22,11 +22,11 @@ internal sealed class AutoDraw(Store store, ServiceClock clock)
         {
             if (result.OpenPanna is null && now >= market.OpenAt(today))
             {
-                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 1, Draw()));
+                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, DrawSession.Open, Draw()));
             }
             if (result.ClosePanna is null && now >= market.CloseAt(today))
             {
-                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 2, Draw()));
+                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, DrawSession.Close, Draw()));
             }
         }
     }

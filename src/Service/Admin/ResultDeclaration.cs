@@ -17,34 +17,38 @@ internal static class ResultDeclaration
         {
             return AdminOutcome.Refused($"{panna} is not a panna.");
         }
-        if (session is not (1 or 2))
+        if (session is not (DrawSession.Open or DrawSession.Close))
         {
-            return AdminOutcome.Refused("The session is open or close.");
+            return AdminOutcome.Refused(DrawSession.Refusal);
         }
         if (Markets.Find(db, marketId) is not { } market)
         {
             return AdminOutcome.Refused($"There is no market {marketId}.");
         }
-        db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
-        var current = Markets.Result(db, marketId, day);
-        if (session == 1 && current.OpenPanna is not null)
+        HoldDraw(db, market.Id, day);
+        var current = Markets.Result(db, market.Id, day);
+        if (session == DrawSession.Open && current.OpenPanna is not null)
         {
             return AdminOutcome.Refused($"The open result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
         }
-        if (session == 2 && current.OpenPanna is null)
+        if (session == DrawSession.Close && current.OpenPanna is null)
         {
             return AdminOutcome.Refused("Declare the open result first.");
         }
-        if (session == 2 && current.ClosePanna is not null)
+        if (session == DrawSession.Close && current.ClosePanna is not null)
         {
             return AdminOutcome.Refused($"The close result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
         }
-        var result = session == 1 ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
-        Markets.SaveResult(db, marketId, day, result);
-        var (settled, winners, paid) = Settle(db, marketId, ServiceClock.DateKey(day), result);
+        var result = session == DrawSession.Open ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
+        Markets.SaveResult(db, market.Id, day, result);
+        var (settled, winners, paid) = Settle(db, market.Id, ServiceClock.DateKey(day), result);
         return AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled} bet(s) settled, " +
                                  $"{winners} won {Money.Show(paid)} in total.");
     }
+
+    /// <summary>Holds the draw of one market day for the transaction: declarations and voids of it take turns.</summary>
+    public static void HoldDraw(DbSession db, int marketId, DateOnly day) =>
+        db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
 
     private static (int Settled, int Winners, long Paid) Settle(DbSession db, int marketId, string day, DrawResult result)
     {

@@ -42,6 +42,11 @@ internal static class Bids
         db.Query($"{Select} WHERE b.market_id = @market AND b.draw_date = @day AND b.settled = 0 ORDER BY b.id",
             Read, ("@market", marketId), ("@day", drawDate));
 
+    /// <summary>Every bet on one market day, settled or not, in the order they were placed.</summary>
+    public static List<BidRow> OfDraw(DbSession db, int marketId, string drawDate) =>
+        db.Query($"{Select} WHERE b.market_id = @market AND b.draw_date = @day ORDER BY b.id",
+            Read, ("@market", marketId), ("@day", drawDate));
+
     /// <summary>Settles a bet that is still open; false when it was settled already, so nothing is paid twice.</summary>
     public static bool Settle(DbSession db, long bidId, long winningPaise) => db.Execute("""
         UPDATE bids SET settled = 1, winning_paise = @win, unclear_left_paise = @win WHERE id = @id AND settled = 0

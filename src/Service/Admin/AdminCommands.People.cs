@@ -1,0 +1,24 @@
+using Service.Admin.Reports;
+
+namespace Service.Admin;
+
+/// <summary>Finding players.</summary>
+internal static partial class AdminCommands
+{
+    private static readonly AdminCommand[] People =
+    [
+        new("player", "MOBILE | #ID", "one player's balances, payout details and history counts", 1, 1, [], Player),
+        new("players", "[TEXT]", "players whose mobile number or name holds TEXT", 0, 1, [], Players),
+    ];
+
+    private static AdminOutcome Player(AdminRequest r) => r.Admin.FindPlayer(r.Word(0)) is { } player
+        ? AdminOutcome.Done(PlayerReport.Render(player, r.Admin.Counts(player.Id)))
+        : AdminOutcome.Refused($"No player {r.Word(0)}. \"admin players TEXT\" finds players by part of their number or name.");
+
+    private static AdminOutcome Players(AdminRequest r)
+    {
+        var text = r.Words.Count > 0 ? r.Word(0).Trim() : "";
+        var (found, total) = r.Admin.SearchPlayers(text);
+        return AdminOutcome.Done(PlayersReport.Render(text, found, total, r.Admin.Clock));
+    }
+}

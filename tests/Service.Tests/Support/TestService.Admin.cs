@@ -1,0 +1,28 @@
+using Service.Admin;
+using Service.Hosting;
+
+namespace Service.Tests.Support;
+
+/// <summary>The operator's commands, run in-process on the service's store as "Service admin ..." runs them.</summary>
+internal sealed partial class TestService
+{
+    /// <summary>Runs "admin WORDS..." and returns its exit code with what it printed, output and errors together.</summary>
+    public async Task<(int Code, string Output)> AdminAsync(params string[] words)
+    {
+        using var output = new StringWriter();
+        var code = await Task.Run(() => AdminCli.Run(Admin, new CommandLine(words, Service.Admin.AdminCommands.Flags), output, output));
+        return (code, output.ToString().TrimEnd());
+    }
+
+    /// <summary>As <see cref="AdminAsync"/> for a command that must succeed; returns what it printed.</summary>
+    public async Task<string> AdminDoneAsync(params string[] words)
+    {
+        var (code, output) = await AdminAsync(words);
+        Assert.True(code == 0, $"admin {string.Join(' ', words)} exited {code}: {output}");
+        return output;
+    }
+
+    /// <summary>The line of "admin markets" that names the market.</summary>
+    public async Task<string> MarketLineAsync(string name) =>
+        (await AdminDoneAsync("markets")).Split('\n').Single(l => l.Contains(name));
+}
