@@ -28,11 +28,10 @@ internal static partial class AdminCommands
 
     public static string Usage()
     {
-        var width = All.Max(c => c.Usage.Length);
         var text = new StringBuilder("usage: Service admin COMMAND [ARGUMENTS] [--data DIR | --store postgres [--connection CONNECTION-STRING]]\n");
         foreach (var command in All)
         {
-            text.AppendLine($"  {command.Usage.PadRight(width)}  {command.Summary}");
+            text.AppendLine($"  {command.Usage}").AppendLine($"      {command.Summary}");
         }
         text.AppendLine("MARKET is a market's id or its name as \"admin markets\" prints it, in any letter case (quote a name with spaces).");
         text.AppendLine("--data DIR is the service's data folder; on PostgreSQL the connection string may instead be in the");
