@@ -32,11 +32,21 @@ internal static class Program
         {
             return await AdminCli.RunAsync(args[1..]);
         }
-        var line = new CommandLine(args);
-        if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(ValueOptions).Except(FlagOptions).Any())
+        var line = new CommandLine(args, FlagOptions.ToHashSet());
+        if (line.Flag("help"))
         {
             Console.Error.WriteLine(Usage);
-            return line.Flag("help") ? 0 : 2;
+            return 0;
+        }
+        if (line.Names.Except(ValueOptions).Except(FlagOptions).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"unknown option --{unknown} (Service --help lists the options)");
+            return 2;
+        }
+        if (line.Positional.FirstOrDefault() is { } stray)
+        {
+            Console.Error.WriteLine($"unexpected argument '{stray}' (Service --help lists the options)");
+            return 2;
         }
         if (ValueOptions.FirstOrDefault(o => line.Flag(o) && string.IsNullOrWhiteSpace(line.Value(o))) is { } bare)
         {

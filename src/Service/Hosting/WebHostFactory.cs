@@ -57,6 +57,7 @@ internal static class WebHostFactory
         HistoryEndpoints.Map(app, context);
         ContactEndpoints.Map(app, context);
         GatewayEndpoints.Map(app, context);
+        HealthEndpoints.Map(app, context);
         return app;
     }
 }

@@ -12,6 +12,8 @@ public sealed class StartupCommandLineTests : IDisposable
     public static TheoryData<string, string> BadStarts => new()
     {
         { "--urls", "--urls needs a value" },
+        { "--data {folder} --verbos", "unknown option --verbos" },
+        { "--demo-draw {folder}", "unexpected argument '{folder}'" },
         { "--urls --data {folder}", "--urls needs a value" },
         { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
         { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },
