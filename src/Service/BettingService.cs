@@ -50,7 +50,8 @@ public sealed class BettingService : IAsyncDisposable
             (store, var site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
             log = new LineLoggerProvider(Console.Error, FileLog.For(options),
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
-            var context = new ServiceContext(options, store, site, hasher);
+            var otp = options.OtpCommand is { } command ? new CommandOtpSink(command, log.CreateLogger("Service.Otp")) : options.OtpSink;
+            var context = new ServiceContext(options, store, site, hasher, otp);
             app = WebHostFactory.Build(options, context, log);
             await Listen(app, options.Urls, ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()

@@ -10,12 +10,12 @@ internal static class Program
 {
     private const string DefaultUrls = "http://127.0.0.1:5080";
 
-    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log", .. StoreChoice.Options];
+    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log", "otp-command", .. StoreChoice.Options];
     private static readonly string[] FlagOptions = ["demo-draw", "verbose", "no-rate-limits", "help"];
 
     private static readonly string Usage = $"""
         usage: Service [--urls URLS] [--data DIR] [--store sqlite|postgres] [--connection CONNECTION-STRING] [--log FILE]
-                       [--demo-draw] [--verbose] [--demo-password PASSWORD]
+                       [--demo-draw] [--verbose] [--demo-password PASSWORD] [--otp-command PROGRAM]
                Service admin COMMAND ... [--data DIR | --store postgres ...]   (Service admin --help lists the commands)
           --urls   listening address, default {DefaultUrls}
           --data   data folder (the SQLite database and the log), default {DefaultDataDirectory.Path}
@@ -24,6 +24,8 @@ internal static class Program
                    the environment variable {StoreChoice.ConnectionVariable} (or leave the password to PGPASSWORD or ~/.pgpass)
           --log    service log (warnings, errors and their details), default service.log in the data folder
           --no-rate-limits   lifts the per-address and per-number request limits, for load tests only
+          --otp-command   program run for every one-time password as "PROGRAM MOBILE CODE" (an SMS gateway's
+                   client), instead of printing the code on the console
         """;
 
     public static async Task<int> Main(string[] args)
@@ -59,6 +61,12 @@ internal static class Program
             Console.Error.WriteLine(storeProblem);
             return 2;
         }
+        string? otpCommand = null;
+        if (line.Value("otp-command") is { } program && (otpCommand = CommandOtpSink.Resolve(program)) is null)
+        {
+            Console.Error.WriteLine($"--otp-command: there is no program '{program}' that can be run (give its path, or a name on PATH).");
+            return 2;
+        }
         var urls = line.Value("urls") ?? DefaultUrls;
         var options = new ServiceOptions
         {
@@ -71,6 +79,7 @@ internal static class Program
             VerboseLogging = line.Flag("verbose"),
             DemoPlayerPassword = line.Value("demo-password") ?? new ServiceOptions().DemoPlayerPassword,
             Limits = line.Flag("no-rate-limits") ? AbuseLimits.LoadTest : new AbuseLimits(),
+            OtpCommand = otpCommand,
         };
         try
         {

@@ -36,7 +36,7 @@ internal static class RecoveryEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
+        context.Otp.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 
