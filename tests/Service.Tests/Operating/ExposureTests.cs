@@ -19,7 +19,7 @@ public abstract class ExposureTests(StoreFixture stores)
         TestService.Accepted(await service.BetAsync(guest, 8, 1, 1, (10, 6), (100, 1)));
         TestService.Accepted(await service.BetAsync(guest, 8, 1, 1, (10, 6)));
         TestService.Accepted(await service.BetAsync(guest, 8, 3, 1, (10, 123)));
-        TestService.Accepted(await service.BetAsync(guest, 8, 2, 1, (10, 66)));
+        TestService.Accepted(await service.BetAsync(guest, 8, 2, 1, (10, 66), (10, 11)));
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 1, (500, 6)));
 
         var open = await service.AdminDoneAsync("exposure", "pearl midnight", "open");
@@ -37,9 +37,9 @@ public abstract class ExposureTests(StoreFixture stores)
 
         Assert.Contains("The open result is not declared: bets that need both results are not counted.", closeBefore);
         Assert.Contains("No bet waits on this draw.", closeBefore);
-        Assert.Equal(["66 jodi 1 ₹10 ₹950"], Rows(close));
+        Assert.Equal(["66 jodi 1 ₹10 ₹950", "11 jodi 1 ₹10 cannot come"], Rows(close));
         Assert.Contains("Costliest draw: panna", close);
-        Assert.Contains("(ank 6) pays ₹950; the house's net -₹940.", close);
+        Assert.Contains("(ank 6) pays ₹950; the house's net -₹930.", close);
         Assert.Contains("declared 123", openAfter);
         Assert.Contains("Declared draw: panna 123 (ank 6) pays ₹1690; the house's net -₹1560.", openAfter);
     }

@@ -25,7 +25,8 @@ internal static class ExposureReport
         var table = new TextTable("Number", "Game", ">Bets", ">Stake", ">Pays if it comes");
         foreach (var line in exposure.Lines)
         {
-            table.Add(line.Number, line.Game, line.Bets, Money.Show(line.StakePaise), Money.Show(line.PaysPaise));
+            // Every winning bet pays something, so nothing to pay means the other draw already ruled the number out.
+            table.Add(line.Number, line.Game, line.Bets, Money.Show(line.StakePaise), line.PaysPaise > 0 ? Money.Show(line.PaysPaise) : "cannot come");
         }
         text.AppendLine(table.Render());
         text.AppendLine($"  {exposure.Bets} bet line(s) on {exposure.Lines.Count} number(s), stakes {Money.Show(exposure.StakePaise)}.");
