@@ -68,7 +68,7 @@ internal sealed class HeadlessLobby
         clock.Advance(step);
         Host.Frame(step);
         var state = FrameState.Seen(Host.Clock.Seconds, Host.Focus.Owner, null, null);
-        return Recorder.Record(Screen.Root, state, ChangeTracker.Version);
+        return Recorder.Record(Screen.Root, state, Host.Changes.Version);
     }
 
     private static readonly RenderStyle Style = new()

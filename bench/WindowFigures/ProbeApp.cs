@@ -8,7 +8,7 @@ using Platform.Net;
 using Platform.Os;
 using Platform.Storage;
 using Platform.Tasks;
-using Service;
+using Service.Hosting;
 
 namespace WindowFigures;
 

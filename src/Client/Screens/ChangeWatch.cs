@@ -22,9 +22,9 @@ internal sealed class ChangeWatch(Action refresh, Func<object>? state = null) : 
     private void Refresh()
     {
         var now = state?.Invoke();
-        if (seen == ChangeTracker.Version && Equals(now, seenState)) return;
+        if (seen == Host.Changes.Version && Equals(now, seenState)) return;
         refresh();
-        seen = ChangeTracker.Version;
+        seen = Host.Changes.Version;
         seenState = now;
     }
 }

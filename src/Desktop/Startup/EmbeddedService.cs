@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Platform.Diagnostics;
-using Service;
 using Service.Domain;
+using Service.Hosting;
 
 namespace Desktop.Startup;
 

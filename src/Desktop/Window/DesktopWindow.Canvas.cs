@@ -57,7 +57,7 @@ public sealed partial class DesktopWindow
         if (frame.Fit(CurrentLetterbox())) paintAll = true;
         textures.UploadPrepared(uploaded);
         var state = CurrentState();
-        var changed = recorder.Record(host.Screens.Current?.Root, state, ChangeTracker.Version, paintAll, uploaded);
+        var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, uploaded);
         paintAll = false;
         uploaded.Clear();
         if (!changed) return false;

@@ -33,7 +33,7 @@ public sealed class AppHost
         Http = new HttpService(services.Transport);
         Scheduler = new Scheduler(Clock);
         Scheduler.Fault += error => Log.Write(LogLevel.Error, "Unhandled error in a task: " + error);
-        Focus = new FocusManager(Clock);
+        Focus = new FocusManager(Clock, Changes);
         Screens = new ScreenManager(this);
         Input = new InputRouter(this);
     }
@@ -50,6 +50,9 @@ public sealed class AppHost
     /// <summary>Each label's text laid out in its box with <see cref="TextMetrics"/>, kept until the label changes.</summary>
     public LabelLayoutCache Text { get; }
     public HttpService Http { get; }
+
+    /// <summary>The change count of everything this host draws; the window and the layout pass go by it.</summary>
+    public ChangeTracker Changes { get; } = new();
     public Scheduler Scheduler { get; }
     public FocusManager Focus { get; }
     public ScreenManager Screens { get; }
@@ -97,8 +100,8 @@ public sealed class AppHost
     public void ResolveLayout(bool force = false)
     {
         if (Screens.Current is not { } screen) return;
-        if (!force && layoutVersion == ChangeTracker.Version) return;
+        if (!force && layoutVersion == Changes.Version) return;
         LayoutEngine.Resolve(screen.Root, new RectF(0, 0, CanvasSize.X, CanvasSize.Y));
-        layoutVersion = ChangeTracker.Version;
+        layoutVersion = Changes.Version;
     }
 }

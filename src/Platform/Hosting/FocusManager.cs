@@ -4,7 +4,7 @@ using Platform.Views;
 namespace Platform.Hosting;
 
 /// <summary>The one owner of the keyboard focus: typed characters go only to <see cref="Owner"/>.</summary>
-public sealed class FocusManager(IClock clock)
+public sealed class FocusManager(IClock clock, ChangeTracker changes)
 {
     public InputField? Owner { get; private set; }
 
@@ -16,7 +16,7 @@ public sealed class FocusManager(IClock clock)
         if (ReferenceEquals(Owner, field)) return;
         Owner = field;
         if (field is not null) field.CaretEpoch = clock.Seconds;
-        ChangeTracker.Touch();
+        changes.Touch();
         Changed?.Invoke(field);
     }
 

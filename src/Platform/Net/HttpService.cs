@@ -74,7 +74,7 @@ public sealed partial class HttpService(IHttpTransport transport)
         _ = task.ContinueWith(static (done, state) => ((HttpService)state!).Forget(done), this,
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         // The control's busy look shows from this frame on.
-        if (startedBy is not null) ChangeTracker.Touch();
+        startedBy?.MarkChanged();
         return task;
     }
 

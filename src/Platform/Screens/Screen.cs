@@ -38,6 +38,8 @@ public sealed class Screen
         var built = layout.Build(this);
         built.OwnScreen = this;
         root = built;
+        // The tree was built on no screen and counted on its own: to the host, all of it is new.
+        Host.Changes.Touch();
         Adopt(built);
     }
 

@@ -82,7 +82,7 @@ public partial class InputField
         text = value;
         caret = anchor = Math.Clamp(newCaret, 0, text.Length);
         CaretEpoch = Screen?.Host.Clock.Seconds ?? 0;
-        ChangeTracker.Touch();
+        MarkChanged();
         if (!changed) return;
         foreach (var handler in valueChanged.ToList()) handler(text);
     }

@@ -21,7 +21,7 @@ public partial class InputField
         caret = moved;
         anchor = newAnchor;
         CaretEpoch = Screen?.Host.Clock.Seconds ?? 0;
-        ChangeTracker.Touch();
+        MarkChanged();
     }
 
     /// <summary>Selects the whole text, the caret at its end.</summary>

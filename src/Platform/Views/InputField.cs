@@ -96,7 +96,7 @@ public partial class InputField : View
     {
         text = value ?? "";
         caret = anchor = Math.Min(caret, text.Length);
-        ChangeTracker.Touch();
+        MarkChanged();
     }
 
     protected override View CreateCopy() => new InputField(Name);

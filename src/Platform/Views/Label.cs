@@ -92,7 +92,7 @@ public partial class Label : View
     {
         fitted = null;
         fittedFor = default;
-        ChangeTracker.Touch();
+        MarkChanged();
     }
 
     protected override View CreateCopy() => new Label(Name);

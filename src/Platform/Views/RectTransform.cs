@@ -9,12 +9,16 @@ namespace Platform.Views;
 /// </summary>
 public sealed class RectTransform
 {
+    // The view whose tree a change here moves the count of.
+    private readonly View owner;
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100, 100);
     private float rotation;
+
+    internal RectTransform(View owner) => this.owner = owner;
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
@@ -33,7 +37,7 @@ public sealed class RectTransform
         anchoredPosition = other.anchoredPosition;
         sizeDelta = other.sizeDelta;
         rotation = other.rotation;
-        ChangeTracker.Touch();
+        owner.MarkChanged();
     }
 
     /// <summary>The rectangle inside <paramref name="parent"/> (canvas coordinates, y down).</summary>
@@ -51,10 +55,10 @@ public sealed class RectTransform
         return new RectF(pivotX - pivot.X * width, pivotY - (1 - pivot.Y) * height, width, height);
     }
 
-    private static void Set<T>(ref T field, T value) where T : IEquatable<T>
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return;
         field = value;
-        ChangeTracker.Touch();
+        owner.MarkChanged();
     }
 }

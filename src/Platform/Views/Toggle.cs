@@ -20,7 +20,7 @@ public class Toggle : View
         {
             if (isOn == value) return;
             isOn = value;
-            ChangeTracker.Touch();
+            MarkChanged();
             foreach (var handler in handlers.ToList()) handler(value);
         }
     }

@@ -16,10 +16,13 @@ public partial class View
     private float cornerRadius;
     private Color border = Color.Clear;
     private LayoutGroup? layout;
+    // The count of a tree on no screen, kept by its root.
+    private ChangeTracker? detachedChanges;
 
     public View(string name = "")
     {
         Name = name;
+        Rect = new RectTransform(this);
     }
 
     public string Name { get; set; }
@@ -30,7 +33,7 @@ public partial class View
 
     public int ChildCount => children.Count;
 
-    public RectTransform Rect { get; } = new();
+    public RectTransform Rect { get; }
 
     /// <summary>Resolved rectangle on the canvas, set by the layout pass.</summary>
     public RectF Bounds { get; internal set; }
@@ -63,6 +66,20 @@ public partial class View
 
     internal Screen? OwnScreen { get; set; }
 
+    /// <summary>
+    /// The counter this view's changes move: its host's, once the tree is on a screen, else the one the tree's root
+    /// keeps for it.
+    /// </summary>
+    public ChangeTracker Changes
+    {
+        get
+        {
+            var top = this;
+            while (top.Parent is { } parent) top = parent;
+            return top.OwnScreen?.Host.Changes ?? (top.detachedChanges ??= new ChangeTracker());
+        }
+    }
+
     public IReadOnlyList<Controller> Controllers => controllers;
 
     /// <summary>Set by <see cref="Destroy"/>; the view leaves its parent at the end of the frame.</summary>
@@ -76,7 +93,7 @@ public partial class View
     {
         if (shown == value) return;
         shown = value;
-        ChangeTracker.Touch();
+        MarkChanged();
     }
 
     public void Show() => SetActive(true);
@@ -87,10 +104,14 @@ public partial class View
 
     public T Add<T>(T child) where T : View
     {
-        child.Parent?.children.Remove(child);
+        if (child.Parent is { } previous)
+        {
+            previous.children.Remove(child);
+            previous.MarkChanged();
+        }
         child.Parent = this;
         children.Add(child);
-        ChangeTracker.Touch();
+        MarkChanged();
         if (Screen is { } screen) screen.Adopt(child);
         return child;
     }
@@ -120,16 +141,21 @@ public partial class View
         {
             foreach (var controller in view.controllers) controller.DestroyNow();
         }
+        // The tree the view leaves is what changed; once out, the view counts on its own.
+        var changes = Changes;
         Parent?.children.Remove(this);
         Parent = null;
-        ChangeTracker.Touch();
+        changes.Touch();
     }
+
+    /// <summary>Moves the change count of the tree this view is in.</summary>
+    protected internal void MarkChanged() => Changes.Touch();
 
     protected void SetField<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        ChangeTracker.Touch();
+        MarkChanged();
     }
 
     public override string ToString() => $"{GetType().Name} '{Name}'";

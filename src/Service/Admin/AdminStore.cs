@@ -1,5 +1,6 @@
 using Npgsql;
 using Service.Data;
+using Service.Data.Schema;
 using Service.Hosting;
 
 namespace Service.Admin;
@@ -45,7 +46,7 @@ internal static class AdminStore
         try
         {
             using var db = PostgresStore.Open(source);
-            if (PostgresSchema.VersionOf(db) == PostgresSchema.Version)
+            if (SchemaUpgrade.VersionOf(db) == Migrations.Latest)
             {
                 problem = null;
                 return new PostgresStore(source, writers: 1);

@@ -1,4 +1,5 @@
 using Service.Data;
+using Service.Delivery;
 using Service.Domain;
 using static Service.Endpoints.ProfileReplies;
 

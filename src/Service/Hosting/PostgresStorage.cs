@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Npgsql;
 using Service.Data;
+using Service.Data.Schema;
 using Service.Domain;
 using Service.Seed;
 
@@ -22,7 +23,7 @@ internal static class PostgresStorage
         {
             using (var db = PostgresStore.Open(source))
             {
-                PostgresSchema.EnsureCreated(db, seed: () => Seeder.Run(db, new ServiceClock(options.Clock), hasher, options.DemoPlayerPassword));
+                SchemaUpgrade.Run(db, seed: () => Seeder.Run(db, new ServiceClock(options.Clock), hasher, options.DemoPlayerPassword));
                 var site = SiteProfile.Load(db);
                 // Writers keep their connections; half the pool stays for reads.
                 var writers = Math.Clamp(options.PostgresWriters, 1, Math.Max(1, target.PoolSize / 2));
@@ -34,7 +35,7 @@ internal static class PostgresStorage
             source.Dispose();
             throw new ServiceStartException(Explain(e, target), e);
         }
-        catch (InvalidOperationException e) when (e.Message.StartsWith("The database has layout", StringComparison.Ordinal))
+        catch (NewerLayoutException e)
         {
             source.Dispose();
             throw new ServiceStartException($"{target}: {e.Message} Start the newer service, or use another database.", e);

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Service.Data;
+using Service.Data.Schema;
 using Service.Domain;
 using Service.Seed;
 
@@ -23,7 +24,7 @@ internal static class SqliteStorage
                 throw new ServiceStartException($"The database {database.FilePath} is damaged (integrity check: {complaint}). " +
                                                 "Move it away to start afresh, or put back a backup.");
             }
-            SqliteSchema.EnsureCreated(db, seed: () => Seeder.Run(db, new ServiceClock(options.Clock), hasher, options.DemoPlayerPassword));
+            SchemaUpgrade.Run(db, seed: () => Seeder.Run(db, new ServiceClock(options.Clock), hasher, options.DemoPlayerPassword));
             return (new SqliteStore(database), SiteProfile.Load(db));
         }
         catch (SqliteException e)
@@ -31,7 +32,7 @@ internal static class SqliteStorage
             database.ReleasePool();
             throw new ServiceStartException(Explain(e, database.FilePath, folder), e);
         }
-        catch (InvalidOperationException e) when (e.Message.StartsWith("The database has layout", StringComparison.Ordinal))
+        catch (NewerLayoutException e)
         {
             database.ReleasePool();
             throw new ServiceStartException($"{database.FilePath}: {e.Message} Start the newer service, or use another --data folder.", e);

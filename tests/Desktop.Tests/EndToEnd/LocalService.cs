@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
-using Service;
+using Service.Delivery;
+using Service.Hosting;
 
 namespace Desktop.Tests.EndToEnd;
 

@@ -17,6 +17,7 @@ namespace Desktop.Tests.Layout;
 /// each stop the tour would photograph is inspected instead. A finding the fixed texts and colours force is kept as
 /// a named exception with its reason; anything else fails the check.
 /// </summary>
+[Collection(InProcessClient.Name)]
 public sealed class LayoutCheckTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using Platform.Views;
 
 namespace Desktop.Tests.Scripting;
 
+[Collection(InProcessClient.Name)]
 public sealed class ScriptRunnerTests
 {
     private sealed class Layout : IScreenLayout

@@ -1,3 +1,4 @@
+using Service.Domain;
 using Service.Tests.Support;
 
 namespace Service.Tests.Accounts;

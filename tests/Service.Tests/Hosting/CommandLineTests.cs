@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Service.Hosting;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;

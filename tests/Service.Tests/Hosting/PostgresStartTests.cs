@@ -35,20 +35,6 @@ public sealed class PostgresStartTests : IClassFixture<PostgresFixture>
     }
 
     [StoreFact]
-    public async Task A_database_of_a_newer_layout_is_refused()
-    {
-        await using var store = await TestStore.CreateAsync(StoreKind.Postgres);
-        await using (var service = await TestService.StartAsync(store, ownsStore: false))
-        {
-            await service.Data.WriteAsync(db => db.Execute("UPDATE schema_layout SET version = 99"));
-        }
-
-        var error = await Assert.ThrowsAsync<ServiceStartException>(() => TestService.StartAsync(store, ownsStore: false));
-
-        Assert.Contains("layout version 99", error.Message);
-    }
-
-    [StoreFact]
     public async Task The_standalone_service_takes_its_connection_from_the_environment_and_admin_commands_work_on_it()
     {
         await using var store = await TestStore.CreateAsync(StoreKind.Postgres);

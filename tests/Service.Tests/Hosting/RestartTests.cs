@@ -1,3 +1,5 @@
+using Service.Domain;
+using Service.Hosting;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Service.Hosting;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;

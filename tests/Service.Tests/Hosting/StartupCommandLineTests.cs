@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Service.Data;
 using Service.Tests.Support;
 
 namespace Service.Tests.Hosting;
@@ -45,19 +46,26 @@ public sealed class StartupCommandLineTests : IDisposable
         Assert.DoesNotContain(" at ", lines[0]);
     }
 
-    [Fact]
-    public async Task A_damaged_database_stops_the_start_with_one_line_and_the_details_go_to_the_log()
+    public static TheoryData<string, string> UnusableDatabases => new()
+    {
+        { "damaged", "is damaged" },
+        { "newer", "has layout version 99; this service knows up to" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDatabases))]
+    public async Task A_database_the_service_cannot_use_stops_the_start_with_one_line_and_the_details_go_to_the_log(string damage, string named)
     {
         await using (await TestService.StartAsync(TestStore.Sqlite(folder), ownsStore: false))
         {
         }
-        DatabaseDamage.Apply(Path.Combine(folder, "service.db"));
+        Spoil(Path.Combine(folder, "service.db"), damage);
 
         var (code, _, errors) = await ServiceProgram.RunAsync($"--urls http://127.0.0.1:{ServiceProgram.FreePort()} --data {folder}");
 
         Assert.Equal(2, code);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("is damaged", errors);
+        Assert.Contains(named, errors);
         Assert.Contains("ServiceStartException", await File.ReadAllTextAsync(Path.Combine(folder, "service.log")));
     }
 
@@ -67,5 +75,23 @@ public sealed class StartupCommandLineTests : IDisposable
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void Spoil(string database, string damage)
+    {
+        if (damage == "damaged")
+        {
+            DatabaseDamage.Apply(database);
+            return;
+        }
+        using (var db = new SqliteDatabase(Path.GetDirectoryName(database)!).Open())
+        {
+            db.Execute(damage switch
+            {
+                "newer" => "PRAGMA user_version = 99",
+                _ => throw new ArgumentException(damage),
+            });
+        }
+        new SqliteDatabase(Path.GetDirectoryName(database)!).ReleasePool();
     }
 }

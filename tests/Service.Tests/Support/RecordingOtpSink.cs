@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Service.Delivery;
+using Service.Domain;
 
 namespace Service.Tests.Support;
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Service.Admin;
 using Service.Data;
 using Service.Domain;
+using Service.Hosting;
 
 namespace Service.Tests.Support;
 

@@ -1,4 +1,5 @@
 using Service.Data;
+using Service.Hosting;
 
 namespace Service.Tests.Support;
 

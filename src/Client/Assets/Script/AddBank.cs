@@ -62,7 +62,8 @@ public sealed class AddBank : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("Upiholeder", holder)
             .AddField("UPiId", upiId);
-        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "changeupid.php", form), Log, reply =>
+        var request = PostForm(Login.AppUrl + "changeupid.php", form);
+        return ServiceExchange.FirstRecord<ChangePassResponse>(request, Log, ExchangeSteps.Quiet("Response: "), reply =>
         {
             // Kept unflushed: the next save of the store, or the next sign-in's profile, settles them.
             var accepted = FundsRequest.Answer(reply.status, reply.message, () =>
@@ -107,7 +108,8 @@ public sealed class AddBank : Controller
             .AddField("IFSCCode", ifsc)
             .AddField("BankHolder", holder)
             .AddField("BankName", bankName);
-        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "changebank.php", form), Log, reply =>
+        var request = PostForm(Login.AppUrl + "changebank.php", form);
+        return ServiceExchange.FirstRecord<ChangePassResponse>(request, Log, ExchangeSteps.Quiet("Response: "), reply =>
         {
             var accepted = FundsRequest.Answer(reply.status, reply.message, () =>
             {

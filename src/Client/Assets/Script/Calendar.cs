@@ -50,22 +50,15 @@ public sealed class Calendar : Controller
     public IEnumerator<Wait?> GetCalendar(int marketCalendar)
     {
         var form = new WebForm().AddField("verToken", Settings.GetString("Token")).AddField("calendar", marketCalendar);
-        using var request = PostForm(Login.AppUrl + "calendar.php", form);
-        yield return request.Send();
-
-        if (!request.Succeeded)
+        var steps = ExchangeSteps.TransportOnly(LogLine.Error("Error fetching calendar: "), () => ShowProblem(NetworkErrorText))
+            with { BodyLog = LogLine.Info("Raw Response: ") };
+        return ServiceExchange.Text(PostForm(Login.AppUrl + "calendar.php", form), Log, steps, body =>
         {
-            Log.Error("Error fetching calendar: " + request.Error);
-            ShowProblem(NetworkErrorText);
-            yield break;
-        }
-
-        var body = request.Text;
-        Log.Info("Raw Response: " + body);
-        var root = CalendarRoot.Read(body);
-        if (root is null) yield break;
-        if (root.data.Count > 0) MarketShow(root.data);
-        else ShowProblem(NoDataText);
+            var root = CalendarRoot.Read(body);
+            if (root is null) return;
+            if (root.data.Count > 0) MarketShow(root.data);
+            else ShowProblem(NoDataText);
+        });
     }
 
     /// <summary>Lays out one row per week; days beyond the row's label pairs are left out.</summary>

@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Screens;
 using Platform.Tasks;
@@ -38,12 +37,8 @@ public sealed class ChangePassword : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("oldPass", oldPassword)
             .AddField("NewPass", newPassword);
-        using var request = PostForm(Login.AppUrl + "passwrodch.php", form);
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        if (Replies.FirstRecord<ChangePassResponse>(Log, body) is not { } reply) yield break;
-        UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1, success: reply.status == 1);
+        var request = PostForm(Login.AppUrl + "passwrodch.php", form);
+        return ServiceExchange.FirstRecord<ChangePassResponse>(request, Log, ExchangeSteps.Quiet("Response: "),
+            reply => UserDataManager.ErrorView(reply.message, reply.status == 1 ? 3 : 1, success: reply.status == 1));
     }
 }

@@ -54,7 +54,8 @@ public sealed class Depostie : Controller
             .AddField("amount", amount)
             .AddField("Trastiposn", transactionId);
         // The service decides on the deposit later; its answer is only shown.
-        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "depostierequest.php", form), Log,
+        var request = PostForm(Login.AppUrl + "depostierequest.php", form);
+        return ServiceExchange.FirstRecord<ChangePassResponse>(request, Log, ExchangeSteps.Quiet("Response: "),
             reply => FundsRequest.Answer(reply.status, reply.message));
     }
 

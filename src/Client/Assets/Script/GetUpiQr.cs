@@ -51,21 +51,12 @@ public sealed class GetUpiQr : Controller
     public IEnumerator<Wait?> RechResultRech()
     {
         loading = true;
-        try
+        var steps = ExchangeSteps.Quiet(bodyLog: "") with { OnComplete = () => loading = false };
+        return ServiceExchange.Text(PostForm(Login.AppUrl + "GetUpi.php", new WebForm()), Log, steps, body =>
         {
-            using var request = PostForm(Login.AppUrl + "GetUpi.php", new WebForm());
-            yield return request.Send();
-            if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-            var body = request.Text;
-            Log.Info(Secrets.WithoutToken(body));
             GetUpiShow(body);
             NameEdit(body);
-        }
-        finally
-        {
-            loading = false;
-        }
+        });
     }
 
     /// <summary>Shows the chosen entry's id and fetches its QR image.</summary>
@@ -74,7 +65,7 @@ public sealed class GetUpiQr : Controller
         var entries = JsonHelper.FromJson<EditNotice>(json);
         if (entries is null || noticenumber < 0 || noticenumber >= entries.Length)
         {
-            Log.Error("Invalid response format or empty response");
+            Log.Error(ServiceExchange.UnreadableLog);
             return;
         }
         var entry = entries[noticenumber];
@@ -105,15 +96,9 @@ public sealed class GetUpiQr : Controller
     public IEnumerator<Wait?> DownloadImage(string url)
     {
         Log.Info(url + "Url");
-        using var request = Get(url);
-        yield return request.Send();
-        if (!request.Succeeded)
-        {
-            Log.Info(request.Error);
-            yield break;
-        }
         // Bytes that are no PNG or JPEG make no picture; the QR shown before stays rather than a blank.
-        if (request.Picture is { } picture) Banner.Picture = picture;
+        return ServiceExchange.Picture(Get(url), Log, ExchangeSteps.TransportOnly(LogLine.Info("")),
+            picture => Banner.Picture = picture);
     }
 
     /// <summary>Copies the shown UPI id, so the player can paste it into a payment app.</summary>

@@ -66,12 +66,13 @@ public sealed class LiveWallet : Controller
 
     public IEnumerator<Wait?> ApiCall()
     {
-        using var request = PostForm(Login.AppUrl + "livewallet.php",
+        var request = PostForm(Login.AppUrl + "livewallet.php",
             new WebForm().AddField("verToken", Settings.GetString("Token")));
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        return ServiceExchange.FirstRecord<AllResonseData>(request, Log, ExchangeSteps.Quiet("Response: "), ApplyWallet);
+    }
 
-        if (Replies.FirstRecord<AllResonseData>(Log, request.Text) is not { } profile) yield break;
+    private static void ApplyWallet(AllResonseData profile)
+    {
         if (profile.status == 1)
         {
             Wallet.depositWallet = profile.wallet;

@@ -36,14 +36,15 @@ public sealed partial class Login
 
     private IEnumerator<Wait?> ConfirmRegistration(WebForm form, bool showsRefusal)
     {
-        using var request = PostForm(AppUrl + "registerotp.php", form);
-        yield return request.Send();
+        var request = PostForm(AppUrl + "registerotp.php", form);
+        return ServiceExchange.Text(request, Log, RegistrationSteps(bodyLog: "Response: "), body =>
+        {
+            if (FirstProfile(body, ShowMessage) is { } profile) ActOnConfirmation(profile, showsRefusal);
+        });
+    }
 
-        if (!SignInReplyArrived(request)) yield break;
-
-        var body = request.Text;
-        Log.Info("Response: " + WithoutSecrets(body));
-        if (FirstProfile(body, ShowMessage) is not { } profile) yield break;
+    private void ActOnConfirmation(AllResonseData profile, bool showsRefusal)
+    {
         Log.Info("vertoken");
         if (profile.status == 1)
         {

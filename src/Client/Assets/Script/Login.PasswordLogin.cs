@@ -29,30 +29,22 @@ public sealed partial class Login
     public IEnumerator<Wait?> LoginWithPasswords(string mobile, string password)
     {
         var form = new WebForm().AddField("tokenver", mobile).AddField("password", password);
-        using var request = PostForm(AppUrl + "loginpass.php", form);
-        yield return request.Send();
-
-        if (!request.Succeeded)
+        var steps = SignInSteps(
+            onNetworkError: () => MessageText.Text = NetworkErrorText,
+            statusLog: LoginFailedLog, onStatusRefused: () => ShowMessage(WrongPasswordText),
+            bodyLog: "Response: ");
+        return ServiceExchange.Text(PostForm(AppUrl + "loginpass.php", form), Log, steps, body =>
         {
-            Log.Error("Network error: " + request.Error);
-            MessageText.Text = NetworkErrorText;
-            yield break;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Login failed: " + Secrets.WithoutToken(request.Text));
-            MessageText.Text = "Invalid username or password";
-            Hidetext();
-            yield break;
-        }
+            if (FirstProfile(body, ShowMessage) is { } profile) SignInWithPassword(profile);
+        });
+    }
 
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-        if (FirstProfile(body, ShowMessage) is not { } profile) yield break;
+    private void SignInWithPassword(AllResonseData profile)
+    {
         MessageText.Text = profile.message;
         Hidetext();
         Log.Info("vertoken");
-        if (profile.status != 1) yield break;
+        if (profile.status != 1) return;
 
         ShowSuccess("Auto-login successful");
         ProfileStore.Store(Settings, profile);
@@ -63,27 +55,17 @@ public sealed partial class Login
 
     public IEnumerator<Wait?> LoginPLayASGuest()
     {
-        using var request = Get(AppUrl + "playasguestlogin.php");
-        yield return request.Send();
+        var steps = SignInSteps(
+            onNetworkError: () => ShowError(NetworkErrorText),
+            statusLog: LoginFailedLog, onStatusRefused: () => ShowError(WrongPasswordText),
+            bodyLog: "Response: ");
+        return ServiceExchange.FirstRecord<AllResonseData>(Get(AppUrl + "playasguestlogin.php"), Log, steps, SignInAsGuest);
+    }
 
-        if (!request.Succeeded)
-        {
-            Log.Error("Network error: " + request.Error);
-            LoginError.Text = NetworkErrorText;
-            Hidetext();
-            yield break;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Login failed: " + Secrets.WithoutToken(request.Text));
-            LoginError.Text = "Invalid username or password";
-            Hidetext();
-            yield break;
-        }
-
-        if (Replies.FirstRecord<AllResonseData>(Log, request.Text) is not { } profile) yield break;
+    private void SignInAsGuest(AllResonseData profile)
+    {
         Log.Info("playasguest" + profile.status);
-        if (profile.status != 1) yield break;
+        if (profile.status != 1) return;
 
         ProfileStore.Store(Settings, profile);
         Host.Screens.Open("Lobby");

@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Tasks;
 using Platform.Views;
@@ -87,16 +86,13 @@ public sealed partial class Login
     /// </summary>
     private IEnumerator<Wait?> RecoveryRequest(string endpoint, WebForm form, Action<ResponseData> onAccepted)
     {
-        using var request = PostForm(AppUrl + endpoint, form);
-        yield return request.Send();
-
-        if (!request.Succeeded)
+        var steps = new ExchangeSteps
         {
-            Log.Error("Network error: " + request.Error);
-            MessageText.Text = NetworkErrorText;
-            yield break;
-        }
-        if (request.ResponseCode != 200) yield break;
-        ActOnResponseData(request.Text, onAccepted);
+            NetworkErrorLog = NetworkErrorLog,
+            OnNetworkError = () => MessageText.Text = NetworkErrorText,
+            BodyLog = LogLine.Info(""),
+            Redact = WithoutSecrets,
+        };
+        return ServiceExchange.Text(PostForm(AppUrl + endpoint, form), Log, steps, body => ActOnResponseData(body, onAccepted));
     }
 }

@@ -49,11 +49,8 @@ public sealed partial class Login
             .AddField("UserName", name)
             .AddField("useremail", ClientOptions.Current.PlaceholderEmail)
             .AddField("password", password);
-        using var request = PostForm(AppUrl + "register.php", form);
-        yield return request.Send();
-
-        if (!SignInReplyArrived(request)) yield break;
-        ActOnResponseData(request.Text, OnFormAccepted);
+        var request = PostForm(AppUrl + "register.php", form);
+        return ServiceExchange.Text(request, Log, RegistrationSteps(bodyLog: ""), body => ActOnResponseData(body, OnFormAccepted));
     }
 
     private void OnFormAccepted(ResponseData reply)
@@ -71,33 +68,20 @@ public sealed partial class Login
 
     /// <summary>
     /// The sign-in screen's outcome tests for registration: a transport failure and a status other than 200 each
-    /// get their own log line and text, and end the request.
+    /// get their own log line and text, and end the request. Bodies reach the log with the handle blanked too.
     /// </summary>
-    private bool SignInReplyArrived(WebRequest request)
-    {
-        if (!request.Succeeded)
-        {
-            Log.Error("Network error: " + request.Error);
-            ShowMessage(NetworkErrorText);
-            return false;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Login failed: " + WithoutSecrets(request.Text));
-            ShowMessage("Invalid username or password");
-            return false;
-        }
-        return true;
-    }
+    private ExchangeSteps RegistrationSteps(string bodyLog) => SignInSteps(
+        onNetworkError: () => ShowMessage(NetworkErrorText),
+        statusLog: LoginFailedLog, onStatusRefused: () => ShowMessage(WrongPasswordText),
+        bodyLog: bodyLog) with { Redact = WithoutSecrets };
 
     /// <summary>
-    /// Handles a reply of the registration form or of a recovery step: the body is logged as it is (the handle
-    /// blanked), the first record decides, and a refusal shows the service's message. A reply without records ends
-    /// with the log line alone.
+    /// Handles a reply of the registration form or of a recovery step, logged before as it is (the handle blanked):
+    /// the first record decides, and a refusal shows the service's message. A reply without records ends with the
+    /// log line alone.
     /// </summary>
     private void ActOnResponseData(string body, Action<ResponseData> onAccepted)
     {
-        Log.Info(WithoutSecrets(body));
         var records = JsonHelper.FromJson<ResponseData>(body);
         if (records is not { Length: > 0 })
         {

@@ -7,7 +7,7 @@ namespace Client;
 public sealed partial class Login
 {
     public const string NetworkErrorText = "Network error. Please try again later.";
-    private const string InvalidFormatLog = Replies.UnreadableLog;
+    private const string InvalidFormatLog = ServiceExchange.UnreadableLog;
 
     protected override void Awake()
     {
@@ -40,26 +40,19 @@ public sealed partial class Login
 
     public IEnumerator<Wait?> ValidateToken(string token)
     {
-        using var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
-        yield return request.Send();
-
-        if (!request.Succeeded)
+        var steps = SignInSteps(
+            onNetworkError: () => MessageText.Text = NetworkErrorText,
+            statusLog: "Token validation failed: ", onStatusRefused: () => ShowError("Token validation failed"),
+            bodyLog: "Token validation response: ");
+        var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
+        return ServiceExchange.Text(request, Log, steps, body =>
         {
-            Log.Error("Network error: " + request.Error);
-            MessageText.Text = NetworkErrorText;
-            yield break;
-        }
-        if (request.ResponseCode != 200)
-        {
-            Log.Info("Token validation failed: " + Secrets.WithoutToken(request.Text));
-            LoginError.Text = "Token validation failed";
-            Hidetext();
-            yield break;
-        }
+            if (FirstProfile(body, ShowError) is { } profile) ActOnStoredToken(profile);
+        });
+    }
 
-        var body = request.Text;
-        Log.Info("Token validation response: " + Secrets.WithoutToken(body));
-        if (FirstProfile(body, ShowError) is not { } profile) yield break;
+    private void ActOnStoredToken(AllResonseData profile)
+    {
         if (profile.status == 1)
         {
             ProfileStore.Store(Settings, profile);

@@ -238,20 +238,12 @@ public sealed partial class ManageBettingPanel : Controller
             .AddField("opneclose", openclose);
         Log.Info("arrayFromList " + lines.GetType().Name);
 
-        using var request = PostForm(Login.AppUrl + "betplace.php", form);
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        var request = PostForm(Login.AppUrl + "betplace.php", form);
+        return ServiceExchange.FirstRecord<walletdataApi>(request, Log, ExchangeSteps.Quiet(bodyLog: ""), ApplyBetReply);
+    }
 
-        var body = request.Text;
-        Log.Info(body);
-        var records = JsonHelper.FromJson<walletdataApi>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error("Invalid response format or empty response");
-            yield break;
-        }
-
-        var reply = records[0];
+    private void ApplyBetReply(walletdataApi reply)
+    {
         if (reply.status == 1)
         {
             if (activearray is not null) StartTask(MarketShow(activearray));

@@ -31,18 +31,18 @@ public sealed class MarketGet : Controller
 
     public IEnumerator<Wait?> MarketLoad()
     {
-        using var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
+        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet(bodyLog: ""), ShowMarkets);
+    }
 
-        var body = request.Text;
-        Log.Info(Secrets.WithoutToken(body));
+    private void ShowMarkets(string body)
+    {
         MarketsData = body;
         var markets = JsonHelper.FromJson<Marketdata>(body);
         if (markets is null)
         {
-            Log.Error("Invalid response format or empty response");
-            yield break;
+            Log.Error(ServiceExchange.UnreadableLog);
+            return;
         }
         Total_market.Text = Numbers.Format(markets.Length);
         MarketShow(markets);

@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Json;
 using Platform.Net;
 using Platform.Screens;
@@ -72,21 +71,24 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
         var form = new WebForm()
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("page", current_Page);
-        using var request = PostForm(Login.AppUrl + Endpoint, form);
         pagesOnTheirWay++;
-        yield return request.Send();
-        pagesOnTheirWay--;
+        var steps = ExchangeSteps.Quiet("Response: ") with
+        {
+            OnComplete = () => pagesOnTheirWay--,
+            OnNetworkError = () => LoadFailed = true,
+            OnStatusRefused = () => LoadFailed = true,
+        };
+        return ServiceExchange.Text(PostForm(Login.AppUrl + Endpoint, form), Log, steps, ShowReply);
+    }
 
-        LoadFailed = !request.Succeeded || request.ResponseCode != 200;
-        if (LoadFailed) yield break;
-        var body = request.Text;
-        Log.Info("Response: " + Secrets.WithoutToken(body));
-
+    private void ShowReply(string body)
+    {
+        LoadFailed = false;
         var reply = Json.FromJson<TReply>(body);
-        if (reply is null) yield break;
+        if (reply is null) return;
         var records = reply.Records;
         // A null where a row belongs makes the reply unreadable, as the array envelope treats it.
-        if (records is not null && records.Any(record => record is null)) yield break;
+        if (records is not null && records.Any(record => record is null)) return;
 
         // A reply without page counters says nothing about the page count, so the last one stands.
         if (reply.Pages is { } pages) Total_page = pages.total_pages;

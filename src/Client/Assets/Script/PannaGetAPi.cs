@@ -43,16 +43,13 @@ public sealed class PannaGetAPi : Controller
 
     private IEnumerator<Wait?> PannGet()
     {
-        using var request = PostForm(Login.AppUrl + "getpanna.php", new WebForm().AddField("Token", Settings.GetString("Token")));
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-
-        var body = request.Text;
-        Log.Info(body);
-        var records = JsonHelper.FromJson<PananData>(body);
-        Log.Info(records?.GetType().Name ?? "");
-        if (records is null) yield break;
-        SHowdata(records);
+        var request = PostForm(Login.AppUrl + "getpanna.php", new WebForm().AddField("Token", Settings.GetString("Token")));
+        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet(bodyLog: ""), body =>
+        {
+            var records = JsonHelper.FromJson<PananData>(body);
+            Log.Info(records?.GetType().Name ?? "");
+            if (records is not null) SHowdata(records);
+        });
     }
 
     /// <summary>Rebuilds the tiles from <paramref name="data"/>.</summary>

@@ -40,7 +40,8 @@ public sealed class TransferUnclear : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("amount", amount);
         // The reply is a whole profile and may carry the session token; it is logged without it.
-        return FundsRequest.Send<AllResonseData>(PostForm(Login.AppUrl + "transferequest.php", form), Log,
+        var request = PostForm(Login.AppUrl + "transferequest.php", form);
+        return ServiceExchange.FirstRecord<AllResonseData>(request, Log, ExchangeSteps.Quiet("Response: "),
             reply => FundsRequest.Answer(reply.status, reply.message, () =>
             {
                 Wallet.UnclearWallet = reply.UnclearWallet;

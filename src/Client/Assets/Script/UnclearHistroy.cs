@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Screens;
 using Platform.Tasks;
@@ -38,15 +37,14 @@ public sealed class UnclearHistroy : Controller
         var form = new WebForm()
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("market", marketId);
-        using var request = PostForm(Login.AppUrl + "UnclearHistroy.php", form);
-        yield return request.Send();
+        var request = PostForm(Login.AppUrl + "UnclearHistroy.php", form);
+        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet(bodyLog: ""), ShowReply);
+    }
 
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
-        var body = request.Text;
-        Log.Info(Secrets.WithoutToken(body));
-
+    private void ShowReply(string body)
+    {
         var outcome = JsonHelper.FromJson<walletdataApi>(body);
-        if (outcome is not { Length: > 0 }) yield break;
+        if (outcome is not { Length: > 0 }) return;
         if (outcome[0].status == 1)
         {
             // The same body read again for the rows; one that fails this second reading changes nothing.

@@ -1,4 +1,3 @@
-using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Screens;
 using Platform.Tasks;
@@ -88,21 +87,13 @@ public sealed partial class UserDataManager : Controller
     /// <summary>Loads the balances and the verification flag once per lobby opening.</summary>
     public IEnumerator<Wait?> MarketLoad()
     {
-        using var request = PostForm(Login.AppUrl + "livewalletdata.php",
+        var request = PostForm(Login.AppUrl + "livewalletdata.php",
             new WebForm().AddField("verToken", Settings.GetString("Token")));
-        yield return request.Send();
-        if (!request.Succeeded || request.ResponseCode != 200) yield break;
+        return ServiceExchange.FirstRecord<walletdataApi>(request, Log, ExchangeSteps.Quiet(bodyLog: ""), ApplyWalletData);
+    }
 
-        var body = request.Text;
-        Log.Info(Secrets.WithoutToken(body));
-        var records = JsonHelper.FromJson<walletdataApi>(body);
-        if (records is not { Length: > 0 })
-        {
-            Log.Error("Invalid response format or empty response");
-            yield break;
-        }
-
-        var data = records[0];
+    private void ApplyWalletData(walletdataApi data)
+    {
         if (data.status == 1)
         {
             checkverfiy(data.verfiy);

@@ -98,7 +98,8 @@ public sealed class WithDrawalsData : Controller
             .AddField("verToken", Settings.GetString("Token"))
             .AddField("WithAMount", amount)
             .AddField("type", type);
-        return FundsRequest.Send<ChangePassResponse>(PostForm(Login.AppUrl + "withrequest.php", form), Log,
+        var request = PostForm(Login.AppUrl + "withrequest.php", form);
+        return ServiceExchange.FirstRecord<ChangePassResponse>(request, Log, ExchangeSteps.Quiet("Response: "),
             reply => FundsRequest.Answer(reply.status, reply.message, () =>
             {
                 Wallet.winWallet = reply.winamount;

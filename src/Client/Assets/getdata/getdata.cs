@@ -25,24 +25,21 @@ public sealed class getdata : Controller
 
     public IEnumerator<Wait?> GetAdminData()
     {
-        using var request = Get(Login.AppUrl + "getwatapp.php");
-        yield return request.Send();
-        if (!request.Succeeded)
-        {
-            Log.Error("Error fetching data: " + request.Error);
-            ShowNumber("Error");
-            yield break;
-        }
+        var steps = ExchangeSteps.TransportOnly(LogLine.Error("Error fetching data: "), () => ShowNumber("Error"));
+        return ServiceExchange.Text(Get(Login.AppUrl + "getwatapp.php"), Log, steps, ShowAdminData);
+    }
 
-        if (Json.FromJson<AdminResponse>(request.Text) is not { } reply)
+    private void ShowAdminData(string body)
+    {
+        if (Json.FromJson<AdminResponse>(body) is not { } reply)
         {
-            Log.Error("Invalid response format or empty response");
-            yield break;
+            Log.Error(ServiceExchange.UnreadableLog);
+            return;
         }
         if (reply.status != "success")
         {
             ShowNumber("Failed");
-            yield break;
+            return;
         }
 
         var data = reply.data ?? new AdminData();

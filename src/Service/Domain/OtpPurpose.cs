@@ -1,4 +1,4 @@
-namespace Service;
+namespace Service.Domain;
 
 /// <summary>What a one-time password was issued for; a code only works for its own purpose.</summary>
 public enum OtpPurpose

@@ -1,4 +1,4 @@
-namespace Service;
+namespace Service.Hosting;
 
 /// <summary>
 /// The service could not start because of its environment: the data folder, the database file or the listening

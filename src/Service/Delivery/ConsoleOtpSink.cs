@@ -1,4 +1,6 @@
-namespace Service;
+using Service.Domain;
+
+namespace Service.Delivery;
 
 /// <summary>Writes each one-time password to the service's own standard output.</summary>
 public sealed class ConsoleOtpSink : IOtpSink

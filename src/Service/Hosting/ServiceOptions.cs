@@ -1,6 +1,7 @@
+using Service.Delivery;
 using Service.Domain;
 
-namespace Service;
+namespace Service.Hosting;
 
 /// <summary>Settings of one running betting service.</summary>
 public sealed record ServiceOptions

@@ -1,4 +1,4 @@
-namespace Service;
+namespace Service.Delivery;
 
 /// <summary>Delivers one-time passwords to players; the stand-in has no SMS gateway.</summary>
 public interface IOtpSink

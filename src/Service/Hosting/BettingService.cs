@@ -5,10 +5,9 @@ using Service.Admin;
 using Service.Data;
 using Service.Domain;
 using Service.Endpoints;
-using Service.Hosting;
 using Service.Logging;
 
-namespace Service;
+namespace Service.Hosting;
 
 /// <summary>A running betting service on its own HTTP port; dispose it to stop it.</summary>
 public sealed class BettingService : IAsyncDisposable
