@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Service.Admin;
+using Service.Delivery;
 using Service.Domain;
 using Service.Hosting;
 using Service.Logging;

@@ -1,3 +1,4 @@
+using Service.Delivery;
 using Service.Data;
 using System.Threading.RateLimiting;
 using Service.Domain;

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Service.Admin;
 using Service.Data;
+using Service.Delivery;
 using Service.Domain;
 using Service.Endpoints;
 using Service.Logging;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
+using Service.Delivery;
 using Service.Domain;
 using Service.Tests.Support;
 

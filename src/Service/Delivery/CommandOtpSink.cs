@@ -1,6 +1,8 @@
 using System.Diagnostics;
 
-namespace Service;
+using Service.Domain;
+
+namespace Service.Delivery;
 
 /// <summary>
 /// Hands each one-time password to an operator's program, such as an SMS gateway's client: the program is run
