@@ -5,13 +5,13 @@ internal static partial class AdminCommands
 {
     private static readonly AdminCommand[] Funds =
     [
-        new("pending", "", "deposits and withdrawals waiting for a decision", 0, 0, [],
-            Pending),
+        new("pending", "", "deposits and withdrawals waiting for a decision", 0, 0, [], Pending),
         new("approve-deposit", "ID", "credits a pending deposit", 1, 1, [], r => WithId(r, r.Admin.ApproveDeposit)),
-        new("reject-deposit", "ID", "rejects a pending deposit", 1, 1, [], r => WithId(r, r.Admin.RejectDeposit)),
+        new("reject-deposit", "ID [--reason TEXT]", "rejects a pending deposit; the player sees the reason", 1, 1, ["reason"],
+            r => WithId(r, id => r.Admin.RejectDeposit(id, r.Option("reason")))),
         new("pay-withdrawal", "ID", "marks a pending withdrawal paid", 1, 1, [], r => WithId(r, r.Admin.PayWithdrawal)),
-        new("reject-withdrawal", "ID", "rejects a pending withdrawal and refunds its winnings", 1, 1, [],
-            r => WithId(r, r.Admin.RejectWithdrawal)),
+        new("reject-withdrawal", "ID [--reason TEXT]", "rejects a pending withdrawal and refunds its winnings; the player sees the reason",
+            1, 1, ["reason"], r => WithId(r, id => r.Admin.RejectWithdrawal(id, r.Option("reason")))),
     ];
 
     private static AdminOutcome Pending(AdminRequest r)

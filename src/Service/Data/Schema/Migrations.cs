@@ -14,6 +14,8 @@ internal static class Migrations
     [
         new(1, "the first tables", V1Tables.Sql),
         new(2, "places in each history, transaction ids without case, lockout and rate counters", V2HistoryPlaces.Sql),
+        new(3, "the audit log, the ledger of voids and shortfalls, blocked players, reasons of rejections, last sign-ins",
+            V3OperatorRecords.Sql, V3OperatorRecords.SqliteOnly, V3OperatorRecords.PostgresOnly),
     ];
 
     /// <summary>The layout this service writes and reads.</summary>
