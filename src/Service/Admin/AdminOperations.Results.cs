@@ -13,7 +13,7 @@ internal sealed partial class AdminOperations
     public AdminOutcome Declare(string market, string session, int panna, DateOnly? day, bool force)
     {
         var date = day ?? clock.Today;
-        var command = CommandText.Of("declare", market, session.ToLowerInvariant(), panna.ToString("000"),
+        var command = CommandText.Of("declare", CommandText.Quote(market), session.ToLowerInvariant(), panna.ToString("000"),
             CommandText.Option("date", ServiceClock.DateKey(date)), CommandText.Flag("force", force));
         return Change(command, db =>
         {
@@ -39,7 +39,7 @@ internal sealed partial class AdminOperations
     public AdminOutcome Void(string market, string session, DateOnly? day, bool dryRun)
     {
         var date = day ?? clock.Today;
-        var command = CommandText.Of("void", market, session.ToLowerInvariant(), CommandText.Option("date", ServiceClock.DateKey(date)));
+        var command = CommandText.Of("void", CommandText.Quote(market), session.ToLowerInvariant(), CommandText.Option("date", ServiceClock.DateKey(date)));
         return Change(command, db =>
         {
             var (found, drawSession, current, declared, refusal) = Declared(db, market, session, date);
@@ -65,7 +65,7 @@ internal sealed partial class AdminOperations
     public AdminOutcome Correct(string market, string session, int panna, DateOnly? day, bool dryRun)
     {
         var date = day ?? clock.Today;
-        var command = CommandText.Of("correct", market, session.ToLowerInvariant(), panna.ToString("000"),
+        var command = CommandText.Of("correct", CommandText.Quote(market), session.ToLowerInvariant(), panna.ToString("000"),
             CommandText.Option("date", ServiceClock.DateKey(date)));
         return Change(command, db =>
         {

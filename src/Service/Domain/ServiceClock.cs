@@ -15,6 +15,10 @@ internal sealed class ServiceClock(TimeProvider provider)
 
     public string NowStamp => Stamp(LocalNow);
 
+    /// <summary>The start of a local day, as UTC milliseconds.</summary>
+    public long UtcMillisecondsAt(DateOnly day) =>
+        new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(day.ToDateTime(TimeOnly.MinValue), provider.LocalTimeZone)).ToUnixTimeMilliseconds();
+
     /// <summary>A moment kept as UTC milliseconds, in the service's local time.</summary>
     public DateTime Local(long utcMilliseconds) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(utcMilliseconds), provider.LocalTimeZone).DateTime;
