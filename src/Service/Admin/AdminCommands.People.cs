@@ -9,6 +9,9 @@ internal static partial class AdminCommands
     [
         new("player", "MOBILE | #ID", "one player's balances, payout details and history counts", 1, 1, [], Player),
         new("players", "[TEXT]", "players whose mobile number or name holds TEXT", 0, 1, [], Players),
+        new("block", "MOBILE | #ID [--reason TEXT]", "refuses the player's sign-ins, bets, deposits and withdrawals and ends their sessions",
+            1, 1, ["reason"], r => r.Admin.Block(r.Word(0), r.Option("reason"))),
+        new("unblock", "MOBILE | #ID", "lets a blocked player in again", 1, 1, [], r => r.Admin.Unblock(r.Word(0))),
         new("log", "[--since yyyy-MM-dd] [--player MOBILE]", "the audit log of every change made by these commands", 0, 0,
             ["since", "player"], Log),
     ];

@@ -8,10 +8,7 @@ internal sealed partial class AdminOperations
     /// <summary>The most players one search lists; the operator narrows the text for more.</summary>
     public const int SearchLimit = 50;
 
-    public Player? FindPlayer(string mobileOrId) => Read(db =>
-        mobileOrId.StartsWith('#') && long.TryParse(mobileOrId[1..], out var id)
-            ? Players.Find(db, id)
-            : Players.FindByMobile(db, mobileOrId.Trim()));
+    public Player? FindPlayer(string mobileOrId) => Read(db => PlayerNamed(db, mobileOrId));
 
     public (int Deposits, int Withdrawals, int Bids) Counts(long playerId) =>
         Read(db => (Deposits.Count(db, playerId), Withdrawals.Count(db, playerId), Bids.Count(db, playerId)));

@@ -1,6 +1,6 @@
 namespace Service.Data;
 
-/// <summary>One line of a player search: who, what they hold, when they last signed in (null: no session on record).</summary>
+/// <summary>One line of a player search: who, what they hold and owe, whether blocked, when they last signed in (UTC ms; null: never).</summary>
 internal sealed record PlayerSummary(
     long Id,
     string Mobile,
@@ -9,4 +9,6 @@ internal sealed record PlayerSummary(
     long DepositPaise,
     long WinningsPaise,
     long UnclearPaise,
-    long? LastSignInMs);
+    long? LastSignInMs,
+    long ShortfallPaise,
+    bool Blocked);

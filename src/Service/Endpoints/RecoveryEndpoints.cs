@@ -26,9 +26,13 @@ internal static class RecoveryEndpoints
         }
         using (var db = context.Store.Read())
         {
-            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false })
+            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false } player)
             {
                 return ResponseRefusal("No account is registered with this mobile number.");
+            }
+            if (player.BlockedReason is { } reason)
+            {
+                return ResponseRefusal(Texts.Blocked(reason));
             }
         }
         var issued = await context.Store.WriteAsync(db => IssuedCode.Issue(db, context, mobile!, address,

@@ -65,10 +65,14 @@ internal static class SignInEndpoints
         }
         return await context.Store.WriteAsync<object>(db =>
         {
-            // A lock that began while the hash ran still holds.
+            // A lock that began while the hash ran still holds, and so does a block.
             if (OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
             {
                 return ProfileRefusal(locked);
+            }
+            if (Players.Find(db, player.Id) is { BlockedReason: { } reason })
+            {
+                return ProfileRefusal(Texts.Blocked(reason));
             }
             Lockouts.Clear(db, Lockouts.Password, mobile!);
             var token = Sessions.Issue(db, player.Id, context.Clock, context.Options.TokenLifetime);

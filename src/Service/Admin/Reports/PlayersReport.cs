@@ -13,13 +13,16 @@ internal static class PlayersReport
         {
             return $"{what}: none.";
         }
-        var table = new TextTable(">Id", "Mobile", "Name", ">Deposit", ">Winnings", ">Unclear", "Last sign-in");
+        var table = new TextTable(">Id", "Mobile", "Name", ">Deposit", ">Winnings", ">Unclear", "Last sign-in", "Note");
         foreach (var p in found)
         {
             table.Add($"#{p.Id}", p.IsGuest ? "(guest)" : p.Mobile, p.Name, Money.Show(p.DepositPaise), Money.Show(p.WinningsPaise),
-                Money.Show(p.UnclearPaise), p.LastSignInMs is { } ms ? ServiceClock.Stamp(clock.Local(ms)) : "-");
+                Money.Show(p.UnclearPaise), p.LastSignInMs is { } ms ? ServiceClock.Stamp(clock.Local(ms)) : "-", Note(p));
         }
         var more = total > found.Count ? $"\n  ... and {total - found.Count} more, newest first; narrow the search to see them." : "";
         return $"{what} ({total}):\n{table.Render()}{more}";
     }
+
+    private static string Note(PlayerSummary p) => string.Join(", ",
+        new[] { p.Blocked ? "blocked" : "", p.ShortfallPaise > 0 ? $"owes {Money.Show(p.ShortfallPaise)}" : "" }.Where(n => n.Length > 0));
 }

@@ -39,6 +39,11 @@ internal sealed class TextTable(params string[] headings)
                     text.Append("  ");
                 }
             }
+            // An empty last cell leaves the separator behind.
+            while (text.Length > 0 && text[^1] == ' ')
+            {
+                text.Length--;
+            }
             text.Append('\n');
         }
         return text.ToString().TrimEnd('\n');
