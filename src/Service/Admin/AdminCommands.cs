@@ -14,7 +14,7 @@ internal static partial class AdminCommands
     // Built on first use: the partial files' tables are initialised in no fixed order.
     private static AdminCommand[]? all;
 
-    public static IReadOnlyList<AdminCommand> All => all ??= [.. Funds, .. Results, .. People];
+    public static IReadOnlyList<AdminCommand> All => all ??= [.. Funds, .. Results, .. People, .. Settings];
 
     /// <summary>The command the words start with, two-word names first ("market add" before "market").</summary>
     public static AdminCommand? Find(IReadOnlyList<string> words)

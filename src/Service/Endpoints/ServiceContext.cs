@@ -17,7 +17,10 @@ internal sealed class ServiceContext(ServiceOptions options, Store store, SitePr
 
     public PasswordHasher Hasher { get; } = hasher;
 
-    public SiteProfile Site { get; } = site;
+    private readonly SiteSettings settings = new(store, site, options.SiteSettingsLifetime);
+
+    /// <summary>The operator's contacts and limits, as the operator last set them (read again every few seconds).</summary>
+    public SiteProfile Site => settings.Current;
 
     /// <summary>The one way one-time passwords leave the service: the options' sink or the operator's program.</summary>
     public IOtpSink Otp { get; } = otp;

@@ -57,6 +57,9 @@ public sealed record ServiceOptions
     /// </summary>
     public string? OtpCommand { get; init; }
 
+    /// <summary>How long a service keeps its copy of the operator's contacts and limits before it reads them again.</summary>
+    public TimeSpan SiteSettingsLifetime { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Draws and declares results by itself when a market's open or close time passes.</summary>
     public bool DemoAutoDraw { get; init; }
 
