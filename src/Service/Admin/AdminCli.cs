@@ -1,6 +1,8 @@
+using System.Data.Common;
 using Service.Data;
 using Service.Domain;
 using Service.Hosting;
+using Service.Logging;
 
 namespace Service.Admin;
 
@@ -20,7 +22,16 @@ internal static class AdminCli
             Console.Error.WriteLine(problem);
             return 2;
         }
-        return Run(new AdminOperations(store, new ServiceClock(TimeProvider.System)), line, Console.Out, Console.Error);
+        try
+        {
+            return Run(new AdminOperations(store, new ServiceClock(TimeProvider.System)), line, Console.Out, Console.Error);
+        }
+        catch (DbException e)
+        {
+            // Nothing was changed: a unit of work that fails is rolled back whole.
+            Console.Error.WriteLine($"The database failed, nothing was changed: {LogScrubber.Scrub(e.Message.ReplaceLineEndings(" "))}");
+            return 1;
+        }
     }
 
     /// <summary>Runs one command line on an open store, printing what it did; returns the exit code.</summary>

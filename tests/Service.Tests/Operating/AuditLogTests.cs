@@ -32,7 +32,7 @@ public abstract class AuditLogTests(StoreFixture stores)
         var player = (await service.AdminDoneAsync("log", "--player", mobile)).Split('\n');
         var later = await service.AdminDoneAsync("log", "--since", "2026-03-11");
 
-        Assert.Equal("Audit log (4 entries):", log[0]);
+        Assert.Equal("Audit log (3 entries):", log[0]);
         var actor = Service.Admin.AuditTrail.CurrentUser;
         Assert.Equal($"  2026-03-10 12:00:00  #1  {actor}  reject-deposit {deposit} --reason \"No such transfer reached us\"", log[1]);
         Assert.Equal($"      deposit #{deposit}, player {mobile}: Deposit {deposit} of ₹500 rejected (No such transfer reached us).", log[2]);
@@ -44,6 +44,21 @@ public abstract class AuditLogTests(StoreFixture stores)
         Assert.Equal("Audit log about " + mobile + " (3 entries):", player[0]);
         Assert.EndsWith("void 8 open --date 2026-03-10", player[5]);
         Assert.Equal("Audit log since 2026-03-11: no entries.", later);
+    }
+
+    [StoreFact]
+    public async Task The_demo_draws_declarations_are_logged_under_its_own_name()
+    {
+        await using var service = await stores.OwnAsync();
+        service.Clock.Advance(TimeSpan.FromHours(1));
+
+        await new Service.Admin.AutoDraw(service.Data, new Service.Domain.ServiceClock(service.Clock)).RunOnceAsync();
+
+        var log = (await service.AdminDoneAsync("log")).Split('\n');
+        // 13:00: Coral Noon's close draw (12:40), Jade Evening's open (12:20) and Onyx Night's open (13:00).
+        Assert.Equal("Audit log (3 entries):", log[0]);
+        Assert.All(log.Skip(1).Where((_, i) => i % 2 == 0), line => Assert.Contains("  demo-draw  declare ", line));
+        Assert.Contains(log, line => line.Contains("demo-draw  declare 7 open"));
     }
 
     [StoreTheory]
