@@ -83,6 +83,6 @@ public sealed class TestApp
         foreach (var c in text) Host.Input.Character(c);
     }
 
-    public List<HttpRequestSpec> Requests(string endpoint) =>
+    public List<HttpRequest> Requests(string endpoint) =>
         Transport.Requests.Where(r => r.Url.EndsWith("/" + endpoint, StringComparison.Ordinal)).ToList();
 }

@@ -14,7 +14,7 @@ public sealed partial class LobbyScreen
     /// <summary>The session choice's track: the two buttons and a hair of track around them.</summary>
     private const float SessionTrackHeight = Theme.TouchHeight + 8;
 
-    partial void BuildBetting(View root)
+    private partial void BuildBetting(View root)
     {
         var glue = root.GetController<GetMarketId>() ?? new GetMarketId();
         var betting = new MarketBetting

@@ -13,7 +13,7 @@ public sealed partial class LobbyScreen
     /// The money panels: deposit with its UPI details, withdrawal with the payout details, and the unclear transfer.
     /// Each is a full-screen panel, hidden until navigation opens it.
     /// </summary>
-    partial void BuildFunds(View root)
+    private partial void BuildFunds(View root)
     {
         var upi = BuildUpiPanel();
         var bank = BuildBankPanel();

@@ -12,7 +12,7 @@ public sealed partial class LobbyScreen
         Button Reload, Button BackPage, Button NextPage, HistoryStates States);
 
     /// <summary>The deposit, withdrawal and bid histories as hidden full-screen panels, and the unclear list popup.</summary>
-    partial void BuildHistory(View root)
+    private partial void BuildHistory(View root)
     {
         var deposits = new DepositeHistory();
         var depositParts = PagedPanel(root, "DepositeHistoryPanel", "Deposit history", "DespositeConatiner", "Your deposit requests show here.");

@@ -12,7 +12,7 @@ public sealed partial class LobbyScreen
     private const float EntryBodyTop = SessionTop + SessionTrackHeight + Theme.GapSmall;
     private const float ChosenRowHeight = Theme.TouchHeight + Theme.GapSmall;
 
-    partial void BuildNumberEntry(View root)
+    private partial void BuildNumberEntry(View root)
     {
         var entry = new GetNumber();
         var panel = root.Add(Ui.Page("BettingAnkPanel"));

@@ -47,16 +47,16 @@ public sealed partial class LobbyScreen : IScreenLayout
     }
 
     /// <summary>Game-type selection, number grid and result chart panels, hidden until opened.</summary>
-    partial void BuildBetting(View root);
+    private partial void BuildBetting(View root);
 
     /// <summary>The number entry panel with its chosen-numbers view, hidden until opened.</summary>
-    partial void BuildNumberEntry(View root);
+    private partial void BuildNumberEntry(View root);
 
     /// <summary>The deposit, payment, withdrawal, bank details and transfer panels, hidden until opened.</summary>
-    partial void BuildFunds(View root);
+    private partial void BuildFunds(View root);
 
     /// <summary>The deposit, withdrawal and bid histories and a market's unclear list, hidden until opened.</summary>
-    partial void BuildHistory(View root);
+    private partial void BuildHistory(View root);
 
     /// <summary>A full-screen panel's back control: back along the panel stack, or just hidden when not on top.</summary>
     private static void ClosePanel(View panel)

@@ -8,7 +8,7 @@ public sealed partial class LoginScreen
     /// The recovery panel, over the login panel: the mobile number first, then the one-time password and the new
     /// password. Once the new password is accepted the panel closes onto the sign-in form.
     /// </summary>
-    partial void BuildRecovery(View root, Login login)
+    private partial void BuildRecovery(View root, Login login)
     {
         var card = root.Add(FormCard("ForgetPacel", "Reset password", "We will send a one-time password to your mobile",
             RegistrationHeight)).Hidden();

@@ -11,7 +11,7 @@ public sealed partial class LoginScreen
     /// The registration form and, over it, the one-time password panel. The card lies over the login panel, so
     /// closing it uncovers the sign-in form again.
     /// </summary>
-    partial void BuildRegistration(View root, Login login)
+    private partial void BuildRegistration(View root, Login login)
     {
         var card = root.Add(FormCard("RegistrationPanel", "Create account", "We will send a one-time password to your mobile",
             RegistrationHeight)).Hidden();

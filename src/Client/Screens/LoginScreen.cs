@@ -42,9 +42,9 @@ public sealed partial class LoginScreen : IScreenLayout
         return root;
     }
 
-    partial void BuildRegistration(View root, Login login);
+    private partial void BuildRegistration(View root, Login login);
 
-    partial void BuildRecovery(View root, Login login);
+    private partial void BuildRecovery(View root, Login login);
 
     private static Label MessageLabel(string name) =>
         Ui.Text(name, "", Theme.CaptionSize, Theme.Danger, bold: true).Grows();

@@ -2,7 +2,6 @@ using Client;
 using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Scripting;
-using Desktop.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;

@@ -8,7 +8,7 @@ namespace Desktop.Startup;
 /// </summary>
 public sealed class ServiceReadyTransport(IHttpTransport inner, Task<string?> startProblem) : IHttpTransport
 {
-    public async Task<HttpOutcome> SendAsync(HttpRequestSpec request, CancellationToken cancellation)
+    public async Task<HttpOutcome> SendAsync(HttpRequest request, CancellationToken cancellation)
     {
         var problem = await startProblem.WaitAsync(cancellation).ConfigureAwait(false);
         if (problem is not null)

@@ -43,7 +43,7 @@ public sealed partial class HttpClientTransport : IHttpTransport
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    public async Task<HttpOutcome> SendAsync(HttpRequestSpec request, CancellationToken cancellation)
+    public async Task<HttpOutcome> SendAsync(HttpRequest request, CancellationToken cancellation)
     {
         var current = request;
         for (var redirects = 0; ; redirects++)
@@ -92,7 +92,7 @@ public sealed partial class HttpClientTransport : IHttpTransport
         return false;
     }
 
-    private static HttpRequestMessage? TryBuildMessage(HttpRequestSpec request, Uri address)
+    private static HttpRequestMessage? TryBuildMessage(HttpRequest request, Uri address)
     {
         try
         {

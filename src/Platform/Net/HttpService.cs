@@ -37,9 +37,9 @@ public sealed partial class HttpService(IHttpTransport transport)
         }
     }
 
-    public WebRequest PostForm(string url, WebForm form) => new(this, HttpRequestSpec.Post(url, form));
+    public WebRequest PostForm(string url, WebForm form) => new(this, HttpRequest.Post(url, form));
 
-    public WebRequest Get(string url) => new(this, HttpRequestSpec.Get(url));
+    public WebRequest Get(string url) => new(this, HttpRequest.Get(url));
 
     public bool HasInFlight => InFlightCount > 0;
 
@@ -65,9 +65,9 @@ public sealed partial class HttpService(IHttpTransport transport)
         }
     }
 
-    internal Task<HttpOutcome> Begin(HttpRequestSpec spec, CancellationToken cancellation)
+    internal Task<HttpOutcome> Begin(HttpRequest request, CancellationToken cancellation)
     {
-        var task = SendWithinTimeout(spec, cancellation);
+        var task = SendWithinTimeout(request, cancellation);
         if (task.IsCompleted) return task;
         var startedBy = origin;
         lock (gate) inFlight[task] = startedBy;
@@ -83,13 +83,13 @@ public sealed partial class HttpService(IHttpTransport transport)
         lock (gate) inFlight.Remove(done);
     }
 
-    private async Task<HttpOutcome> SendWithinTimeout(HttpRequestSpec spec, CancellationToken cancellation)
+    private async Task<HttpOutcome> SendWithinTimeout(HttpRequest request, CancellationToken cancellation)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         deadline.CancelAfter(requestTimeout);
         try
         {
-            return await transport.SendAsync(spec, deadline.Token).ConfigureAwait(false);
+            return await transport.SendAsync(request, deadline.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {

@@ -10,7 +10,7 @@ namespace Platform.Net;
 internal static class Redirects
 {
     /// <summary>The request to send next, or null when <paramref name="response"/> is the answer itself.</summary>
-    public static HttpRequestSpec? SameOriginTarget(HttpRequestSpec sent, Uri address, HttpResponseMessage response)
+    public static HttpRequest? SameOriginTarget(HttpRequest sent, Uri address, HttpResponseMessage response)
     {
         if (response.Headers.Location is not { } location) return null;
         var keepsForm = response.StatusCode switch
@@ -25,7 +25,7 @@ internal static class Redirects
         if (!SameOrigin(address, target)) return null;
         return keepsForm.Value || sent.Method == HttpMethodKind.Get
             ? sent with { Url = target.AbsoluteUri }
-            : HttpRequestSpec.Get(target.AbsoluteUri);
+            : HttpRequest.Get(target.AbsoluteUri);
     }
 
     private static bool SameOrigin(Uri a, Uri b) =>

@@ -13,15 +13,16 @@ public sealed class WebRequest : IDisposable
     private Task<HttpOutcome>? exchange;
     private CancellationTokenSource? cancellation;
 
-    internal WebRequest(HttpService owner, HttpRequestSpec spec)
+    internal WebRequest(HttpService owner, HttpRequest request)
     {
         this.owner = owner;
-        Spec = spec;
+        Request = request;
     }
 
-    public HttpRequestSpec Spec { get; }
+    /// <summary>What is sent.</summary>
+    public HttpRequest Request { get; }
 
-    public string Url => Spec.Url;
+    public string Url => Request.Url;
 
     public bool IsDone => exchange?.IsCompleted ?? false;
 
@@ -51,7 +52,7 @@ public sealed class WebRequest : IDisposable
         if (exchange is null)
         {
             cancellation = new CancellationTokenSource();
-            exchange = owner.Begin(Spec, cancellation.Token);
+            exchange = owner.Begin(Request, cancellation.Token);
         }
         var started = exchange;
         return Wait.Until(() => started.IsCompleted);

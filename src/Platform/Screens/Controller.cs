@@ -1,4 +1,3 @@
-using System.Reflection;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Net;
@@ -61,14 +60,6 @@ public abstract class Controller
     public void Invoke(Action action, double seconds)
     {
         if (!IsDestroyed) Scheduler.AddDelayed(this, seconds, action);
-    }
-
-    /// <summary>Calls the parameterless method named <paramref name="methodName"/> once after <paramref name="seconds"/>.</summary>
-    public void Invoke(string methodName, double seconds)
-    {
-        var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                     ?? throw new MissingMethodException(GetType().Name, methodName);
-        Invoke(() => method.Invoke(this, null), seconds);
     }
 
     /// <summary>The first live controller of kind <typeparamref name="T"/> on the loaded screen.</summary>

@@ -119,5 +119,5 @@ internal sealed class BetLobby
     public void ExpectNoFault() =>
         Assert.DoesNotContain(App.LogLines, line => line.StartsWith("Unhandled error in a task", StringComparison.Ordinal));
 
-    public List<Platform.Net.HttpRequestSpec> Bets => App.Requests("betplace.php");
+    public List<Platform.Net.HttpRequest> Bets => App.Requests("betplace.php");
 }

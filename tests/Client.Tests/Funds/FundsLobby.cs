@@ -72,7 +72,7 @@ internal sealed class FundsLobby
         App.Frame();
     }
 
-    public List<HttpRequestSpec> Requests(string endpoint) => App.Requests(endpoint);
+    public List<HttpRequest> Requests(string endpoint) => App.Requests(endpoint);
 
     public List<string> Logged(LogLevel level) => App.Log.Messages(level).ToList();
 

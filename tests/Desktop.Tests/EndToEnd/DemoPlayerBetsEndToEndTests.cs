@@ -12,7 +12,6 @@ namespace Desktop.Tests.EndToEnd;
 /// of a market whose open draw is still ahead, places a Jodi grid bet and a Pana Family bet of generated numbers,
 /// sees each accepted with the lower balance, and finds both in the service's bid history.
 /// </summary>
-[Collection(InProcessClient.Name)]
 public sealed class DemoPlayerBetsEndToEndTests : IAsyncLifetime
 {
     private const int JodiCode = 2;

@@ -12,7 +12,6 @@ namespace Desktop.Tests.EndToEnd;
 /// The demo player's money panels and histories against the local service over real HTTP: every request goes
 /// through the panel a player would use, and what the panel shows is checked against what the service holds.
 /// </summary>
-[Collection(InProcessClient.Name)]
 public sealed class MoneyAndHistoryEndToEndTests : IAsyncLifetime
 {
     private LocalService service = null!;

@@ -1,8 +1,8 @@
 using Client;
+using Client.Tour;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Tests.EndToEnd;
-using Desktop.Tour;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Net;
@@ -17,7 +17,6 @@ namespace Desktop.Tests.Layout;
 /// each stop the tour would photograph is inspected instead. A finding the fixed texts and colours force is kept as
 /// a named exception with its reason; anything else fails the check.
 /// </summary>
-[Collection(InProcessClient.Name)]
 public sealed class LayoutCheckTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Platform.Views;
 namespace Desktop.Tests.Layout;
 
 /// <summary>The layout check finds each kind of fault it looks for, and leaves alone what a player does not see.</summary>
-[Collection(InProcessClient.Name)]
 public sealed class LayoutInspectorTests
 {
     private static readonly Color Night = Color.Hex("#100A26");

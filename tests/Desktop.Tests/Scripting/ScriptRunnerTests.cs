@@ -10,7 +10,6 @@ using Platform.Views;
 
 namespace Desktop.Tests.Scripting;
 
-[Collection(InProcessClient.Name)]
 public sealed class ScriptRunnerTests
 {
     private sealed class Layout : IScreenLayout

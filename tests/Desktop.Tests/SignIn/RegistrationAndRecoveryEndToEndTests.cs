@@ -9,7 +9,6 @@ namespace Desktop.Tests.SignIn;
 /// A new player against the local service over real HTTP: registers with the one-time password the service prints,
 /// reaches the lobby, signs out from the side menu, resets the password the same way and signs in with the new one.
 /// </summary>
-[Collection(InProcessClient.Name)]
 public sealed class RegistrationAndRecoveryEndToEndTests : IAsyncLifetime
 {
     private const string Mobile = "9812345670";

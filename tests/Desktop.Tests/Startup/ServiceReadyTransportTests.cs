@@ -13,7 +13,7 @@ public sealed class ServiceReadyTransportTests
         var started = new TaskCompletionSource<string?>();
         var transport = new ServiceReadyTransport(inner, started.Task);
 
-        var sending = transport.SendAsync(HttpRequestSpec.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
+        var sending = transport.SendAsync(HttpRequest.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
         await Task.Delay(20);
         Assert.False(sending.IsCompleted);
         Assert.Empty(inner.Requests);
@@ -28,7 +28,7 @@ public sealed class ServiceReadyTransportTests
         var inner = new FakeTransport();
         var transport = new ServiceReadyTransport(inner, Task.FromResult<string?>("disk full"));
 
-        var outcome = await transport.SendAsync(HttpRequestSpec.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
+        var outcome = await transport.SendAsync(HttpRequest.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
 
         Assert.Equal(HttpResult.ConnectionError, outcome.Result);
         Assert.Contains("disk full", outcome.Error);

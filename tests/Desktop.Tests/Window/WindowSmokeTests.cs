@@ -13,7 +13,6 @@ using Platform.Tasks;
 namespace Desktop.Tests.Window;
 
 /// <summary>The real app in a real window on the display (a virtual one in CI), driven by a script and by the X pointer.</summary>
-[Collection(InProcessClient.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "matka-window-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,7 @@ public sealed class FakeTransportTests
     private const string Api = "https://service.test/api/";
 
     private static Task<HttpOutcome> Post(FakeTransport fake, string path, WebForm? form = null, CancellationToken cancel = default) =>
-        fake.SendAsync(HttpRequestSpec.Post(Api + path, form ?? new WebForm()), cancel);
+        fake.SendAsync(HttpRequest.Post(Api + path, form ?? new WebForm()), cancel);
 
     [Fact]
     public async Task Records_every_request_in_order_with_its_fields_as_sent()
@@ -17,7 +17,7 @@ public sealed class FakeTransportTests
 
         await Post(fake, "loginpass.php", form);
         form.AddField("late", "x");
-        await fake.SendAsync(HttpRequestSpec.Get(Api + "playasguestlogin.php"), default);
+        await fake.SendAsync(HttpRequest.Get(Api + "playasguestlogin.php"), default);
 
         Assert.Collection(fake.Requests,
             first =>
@@ -60,7 +60,7 @@ public sealed class FakeTransportTests
     {
         var fake = new FakeTransport().Reply(endpoint, 200, "hit");
 
-        var outcome = await fake.SendAsync(HttpRequestSpec.Get(url), default);
+        var outcome = await fake.SendAsync(HttpRequest.Get(url), default);
 
         Assert.Equal(matches, outcome.Text == "hit");
         Assert.Equal(matches ? 1 : 0, fake.RequestsTo(endpoint).Count);
@@ -71,8 +71,8 @@ public sealed class FakeTransportTests
     {
         var fake = new FakeTransport().ReplyAlways("index.php", 200, "short").ReplyAlways("getway/index.php", 200, "long");
 
-        Assert.Equal("long", (await fake.SendAsync(HttpRequestSpec.Get(Api + "getway/index.php"), default)).Text);
-        Assert.Equal("short", (await fake.SendAsync(HttpRequestSpec.Get(Api + "index.php"), default)).Text);
+        Assert.Equal("long", (await fake.SendAsync(HttpRequest.Get(Api + "getway/index.php"), default)).Text);
+        Assert.Equal("short", (await fake.SendAsync(HttpRequest.Get(Api + "index.php"), default)).Text);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class FakeTransportTests
             .Fail("market.php", HttpResult.DataProcessingError, "Failed to receive data: cut", status: 200)
             .Reply("qr.png", 200, png);
 
-        var sending = new[] { Post(fake, "market.php"), Post(fake, "market.php"), fake.SendAsync(HttpRequestSpec.Get("https://service.test/upload/qr.png"), default) };
+        var sending = new[] { Post(fake, "market.php"), Post(fake, "market.php"), fake.SendAsync(HttpRequest.Get("https://service.test/upload/qr.png"), default) };
 
         Assert.All(sending, task => Assert.True(task.IsCompletedSuccessfully));
         var (refused, broken, image) = (await sending[0], await sending[1], await sending[2]);

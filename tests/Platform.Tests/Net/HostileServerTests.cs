@@ -30,7 +30,7 @@ public sealed class HostileServerTests
         var target = location.Replace("{other}", elsewhere.Port.ToString());
         await using var service = LoopbackServer.Http(_ => Redirect(status, target));
 
-        var outcome = await Transport.SendAsync(HttpRequestSpec.Post(service.Url("api/loginpass.php"), SignIn()), default);
+        var outcome = await Transport.SendAsync(HttpRequest.Post(service.Url("api/loginpass.php"), SignIn()), default);
 
         Assert.Equal((HttpResult.Success, status), (outcome.Result, outcome.StatusCode));
         Assert.Single(service.Received);
@@ -48,7 +48,7 @@ public sealed class HostileServerTests
             ? Redirect(status, "/api/new.php")
             : LoopbackServer.Reply(200, "OK", "[{\"status\":1}]"));
 
-        var outcome = await Transport.SendAsync(HttpRequestSpec.Post(service.Url("api/old.php"), SignIn()), default);
+        var outcome = await Transport.SendAsync(HttpRequest.Post(service.Url("api/old.php"), SignIn()), default);
 
         Assert.Equal((200, "[{\"status\":1}]"), (outcome.StatusCode, outcome.Text));
         var followed = service.Received.Last();
@@ -60,7 +60,7 @@ public sealed class HostileServerTests
     {
         await using var service = LoopbackServer.Http(_ => Redirect(307, "/api/again.php"));
 
-        var outcome = await Transport.SendAsync(HttpRequestSpec.Get(service.Url("api/again.php")), default);
+        var outcome = await Transport.SendAsync(HttpRequest.Get(service.Url("api/again.php")), default);
 
         Assert.Equal(307, outcome.StatusCode);
         Assert.Equal(6, service.Received.Count);
@@ -72,7 +72,7 @@ public sealed class HostileServerTests
     [InlineData("ftp://127.0.0.1/api/loginpass.php")]
     public async Task Nothing_is_sent_to_an_address_the_service_rule_refuses(string url)
     {
-        var outcome = await Transport.SendAsync(HttpRequestSpec.Post(url, SignIn()), default);
+        var outcome = await Transport.SendAsync(HttpRequest.Post(url, SignIn()), default);
 
         Assert.Equal((HttpResult.ConnectionError, 0), (outcome.Result, outcome.StatusCode));
         Assert.StartsWith(TransportErrors.RefusedAddress, outcome.Error);
@@ -97,7 +97,7 @@ public sealed class HostileServerTests
             }
         });
 
-        var outcome = await Transport.SendAsync(HttpRequestSpec.Get(service.Url("api/market.php")), default);
+        var outcome = await Transport.SendAsync(HttpRequest.Get(service.Url("api/market.php")), default);
 
         Assert.Equal((HttpResult.DataProcessingError, 200), (outcome.Result, outcome.StatusCode));
         Assert.Equal($"{TransportErrors.ReplyTooLargePrefix}{HttpClientTransport.DefaultMaxReplyBytes} bytes", outcome.Error);
@@ -115,7 +115,7 @@ public sealed class HostileServerTests
         var transport = new HttpClientTransport(client, maxReplyBytes: 1000);
         await using var service = LoopbackServer.Http(_ => LoopbackServer.Reply(status, null, new string('x', length)));
 
-        var outcome = await transport.SendAsync(HttpRequestSpec.Get(service.Url("x.php")), default);
+        var outcome = await transport.SendAsync(HttpRequest.Get(service.Url("x.php")), default);
 
         Assert.Equal(expected, outcome.Result);
         Assert.Equal(expected == HttpResult.Success ? length : 0, outcome.Body.Length);

@@ -9,7 +9,7 @@ public sealed class HttpClientTransportTests
 {
     private static readonly HttpClientTransport Transport = new();
 
-    private static Task<HttpOutcome> Send(HttpRequestSpec request) => Transport.SendAsync(request, CancellationToken.None);
+    private static Task<HttpOutcome> Send(HttpRequest request) => Transport.SendAsync(request, CancellationToken.None);
 
     [Fact]
     public async Task Form_post_sends_fields_in_order_url_encoded_as_utf8()
@@ -23,7 +23,7 @@ public sealed class HttpClientTransportTests
             .AddField("na me", "")
             .AddField("count", 100);
 
-        var outcome = await Send(HttpRequestSpec.Post(server.Url("api/loginpass.php"), form));
+        var outcome = await Send(HttpRequest.Post(server.Url("api/loginpass.php"), form));
 
         Assert.Equal(HttpResult.Success, outcome.Result);
         var request = Assert.Single(server.Received);
@@ -40,7 +40,7 @@ public sealed class HttpClientTransportTests
     {
         await using var server = LoopbackServer.Http(_ => LoopbackServer.Reply(200, "OK", "[]"));
 
-        var outcome = await Send(HttpRequestSpec.Post(server.Url("api/market.php"), new WebForm()));
+        var outcome = await Send(HttpRequest.Post(server.Url("api/market.php"), new WebForm()));
 
         Assert.True(outcome.Succeeded);
         var request = Assert.Single(server.Received);
@@ -54,7 +54,7 @@ public sealed class HttpClientTransportTests
     {
         await using var server = LoopbackServer.Http(_ => LoopbackServer.Reply(200, "OK", "[{\"name\":\"₹ ok\"}]"));
 
-        var outcome = await Send(HttpRequestSpec.Get(server.Url("api/playasguestlogin.php")));
+        var outcome = await Send(HttpRequest.Get(server.Url("api/playasguestlogin.php")));
 
         var request = Assert.Single(server.Received);
         Assert.Equal(("GET", "/api/playasguestlogin.php"), (request.Method, request.Target));
@@ -76,7 +76,7 @@ public sealed class HttpClientTransportTests
         await using var server = LoopbackServer.Http(_ => LoopbackServer.Reply(status, reason, body));
 
         // A 302 without a Location header is not followed: it is the answer itself.
-        var outcome = await Send(HttpRequestSpec.Post(server.Url("x.php"), new WebForm().AddField("a", "1")));
+        var outcome = await Send(HttpRequest.Post(server.Url("x.php"), new WebForm().AddField("a", "1")));
 
         Assert.Equal((expected, status, body, error), (outcome.Result, outcome.StatusCode, outcome.Text, outcome.Error));
     }
@@ -89,7 +89,7 @@ public sealed class HttpClientTransportTests
         var port = ((IPEndPoint)closed.LocalEndpoint).Port;
         closed.Stop();
 
-        var outcome = await Send(HttpRequestSpec.Get($"http://127.0.0.1:{port}/api/market.php"));
+        var outcome = await Send(HttpRequest.Get($"http://127.0.0.1:{port}/api/market.php"));
 
         Assert.Equal((HttpResult.ConnectionError, 0, "Cannot connect to destination host"), (outcome.Result, outcome.StatusCode, outcome.Error));
         Assert.Empty(outcome.Body);
@@ -98,7 +98,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public async Task Unresolvable_host_is_a_connection_error_naming_the_lookup()
     {
-        var outcome = await Send(HttpRequestSpec.Post("https://no-such-service.invalid/api/loginpass.php", new WebForm()));
+        var outcome = await Send(HttpRequest.Post("https://no-such-service.invalid/api/loginpass.php", new WebForm()));
 
         Assert.Equal((HttpResult.ConnectionError, "Cannot resolve destination host"), (outcome.Result, outcome.Error));
     }
@@ -112,7 +112,7 @@ public sealed class HttpClientTransportTests
             await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 400 Bad Request\r\n\r\nthis is no TLS"));
         });
 
-        var outcome = await Send(HttpRequestSpec.Get($"https://127.0.0.1:{server.Port}/api/market.php"));
+        var outcome = await Send(HttpRequest.Get($"https://127.0.0.1:{server.Port}/api/market.php"));
 
         Assert.Equal(HttpResult.ConnectionError, outcome.Result);
         Assert.StartsWith("TLS handshake failed: ", outcome.Error);
@@ -128,7 +128,7 @@ public sealed class HttpClientTransportTests
             _ = await stream.ReadAsync(new byte[512]) > 0;
         });
 
-        var outcome = await Send(HttpRequestSpec.Get(server.Url("x.php")));
+        var outcome = await Send(HttpRequest.Get(server.Url("x.php")));
 
         Assert.Equal((HttpResult.ConnectionError, "Connection closed before a response arrived"), (outcome.Result, outcome.Error));
     }
@@ -138,7 +138,7 @@ public sealed class HttpClientTransportTests
     {
         await using var server = LoopbackServer.Http(_ => LoopbackServer.Reply(200, "OK", "[{\"status\":1", declaredLength: 100));
 
-        var outcome = await Send(HttpRequestSpec.Get(server.Url("api/market.php")));
+        var outcome = await Send(HttpRequest.Get(server.Url("api/market.php")));
 
         Assert.Equal((HttpResult.DataProcessingError, 200), (outcome.Result, outcome.StatusCode));
         Assert.StartsWith("Failed to receive data: ", outcome.Error);
@@ -150,7 +150,7 @@ public sealed class HttpClientTransportTests
     {
         await using var server = LoopbackServer.Http(_ => LoopbackServer.Reply(500, "Internal Server Error", "partial", declaredLength: 100));
 
-        var outcome = await Send(HttpRequestSpec.Get(server.Url("x.php")));
+        var outcome = await Send(HttpRequest.Get(server.Url("x.php")));
 
         Assert.Equal((HttpResult.ProtocolError, 500, "HTTP/1.1 500 Internal Server Error"), (outcome.Result, outcome.StatusCode, outcome.Error));
     }
@@ -161,7 +161,7 @@ public sealed class HttpClientTransportTests
     [InlineData("ftp://127.0.0.1/file")]
     public async Task Unusable_url_is_a_connection_error_not_an_exception(string url)
     {
-        var outcome = await Send(HttpRequestSpec.Get(url));
+        var outcome = await Send(HttpRequest.Get(url));
 
         Assert.Equal(HttpResult.ConnectionError, outcome.Result);
         Assert.NotEmpty(outcome.Error);
@@ -178,7 +178,7 @@ public sealed class HttpClientTransportTests
         });
         using var cancel = new CancellationTokenSource();
 
-        var sending = Transport.SendAsync(HttpRequestSpec.Get(server.Url("slow.php")), cancel.Token);
+        var sending = Transport.SendAsync(HttpRequest.Get(server.Url("slow.php")), cancel.Token);
         await arrived.Task.WaitAsync(TimeSpan.FromSeconds(10));
         cancel.Cancel();
 
@@ -199,7 +199,7 @@ public sealed class HttpClientTransportTests
         });
 
         for (var i = 0; i < 3; i++)
-            Assert.True((await Send(HttpRequestSpec.Get(server.Url("api/market.php")))).Succeeded);
+            Assert.True((await Send(HttpRequest.Get(server.Url("api/market.php")))).Succeeded);
 
         Assert.Equal(1, connections);
     }

@@ -1,7 +1,7 @@
 namespace Platform.Storage;
 
 /// <summary>
-/// A store for tests and headless runs that keeps nothing on disk, yet tells saved from unsaved values:
+/// A store for tests and benchmarks that keeps nothing on disk, yet tells saved from unsaved values:
 /// <see cref="Reopen"/> gives what a restart would find, i.e. only what the last <see cref="ISettingsStore.Save"/> flushed.
 /// </summary>
 public sealed class MemorySettingsStore : SettingsStoreBase

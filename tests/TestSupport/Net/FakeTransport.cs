@@ -10,8 +10,8 @@ namespace Platform.Net;
 public sealed partial class FakeTransport : IHttpTransport
 {
     private readonly Lock gate = new();
-    private readonly List<HttpRequestSpec> requests = [];
-    private readonly List<HttpRequestSpec> unscripted = [];
+    private readonly List<HttpRequest> requests = [];
+    private readonly List<HttpRequest> unscripted = [];
     private readonly Dictionary<string, Queue<HttpOutcome>> oneShot = new(StringComparer.Ordinal);
     private readonly Dictionary<string, HttpOutcome> standing = new(StringComparer.Ordinal);
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
@@ -19,24 +19,24 @@ public sealed partial class FakeTransport : IHttpTransport
     private HttpOutcome fallback = Answer(404, "");
 
     /// <summary>Every request so far, in the order sent, with its fields as they were at sending.</summary>
-    public IReadOnlyList<HttpRequestSpec> Requests
+    public IReadOnlyList<HttpRequest> Requests
     {
         get { lock (gate) return [.. requests]; }
     }
 
     /// <summary>The requests answered by the default because nothing was scripted for them.</summary>
-    public IReadOnlyList<HttpRequestSpec> Unscripted
+    public IReadOnlyList<HttpRequest> Unscripted
     {
         get { lock (gate) return [.. unscripted]; }
     }
 
-    public HttpRequestSpec? LastRequest
+    public HttpRequest? LastRequest
     {
         get { lock (gate) return requests.Count == 0 ? null : requests[^1]; }
     }
 
     /// <summary>The requests whose URL matches <paramref name="endpoint"/>, in the order sent.</summary>
-    public IReadOnlyList<HttpRequestSpec> RequestsTo(string endpoint)
+    public IReadOnlyList<HttpRequest> RequestsTo(string endpoint)
     {
         lock (gate) return requests.Where(r => Matches(r.Url, endpoint)).ToList();
     }
@@ -48,7 +48,7 @@ public sealed partial class FakeTransport : IHttpTransport
         ? new HttpOutcome(HttpResult.ProtocolError, status, body, HttpStatusText.StatusLine(status))
         : new HttpOutcome(HttpResult.Success, status, body, "");
 
-    public Task<HttpOutcome> SendAsync(HttpRequestSpec request, CancellationToken cancellation)
+    public Task<HttpOutcome> SendAsync(HttpRequest request, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
         var recorded = request with { Fields = [.. request.Fields] };
@@ -71,7 +71,7 @@ public sealed partial class FakeTransport : IHttpTransport
         exchange.Completion.TrySetCanceled(exchange.Cancellation);
     }
 
-    private HttpOutcome NextAnswer(HttpRequestSpec request)
+    private HttpOutcome NextAnswer(HttpRequest request)
     {
         foreach (var endpoint in MatchingLongestFirst(request.Url, oneShot.Keys.Concat(standing.Keys).Distinct()))
         {

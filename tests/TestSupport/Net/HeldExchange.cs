@@ -1,11 +1,11 @@
 namespace Platform.Net;
 
 /// <summary>A request the fake transport keeps unanswered until its endpoint is released.</summary>
-internal sealed class HeldExchange(string holdKey, HttpRequestSpec request, CancellationToken cancellation)
+internal sealed class HeldExchange(string holdKey, HttpRequest request, CancellationToken cancellation)
 {
     public string HoldKey { get; } = holdKey;
 
-    public HttpRequestSpec Request { get; } = request;
+    public HttpRequest Request { get; } = request;
 
     public CancellationToken Cancellation { get; } = cancellation;
 

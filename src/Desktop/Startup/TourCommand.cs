@@ -1,6 +1,6 @@
-using Desktop.Startup;
+using Client.Tour;
 
-namespace Desktop.Tour;
+namespace Desktop.Startup;
 
 /// <summary>
 /// <c>--tour DIR</c>: runs <see cref="TourScript"/> in the window against a fresh embedded service (its own settings

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Desktop.Tour;
+namespace Client.Tour;
 
 /// <summary>
 /// A script that walks a fresh embedded service through every screen and panel, as a player would, and takes a

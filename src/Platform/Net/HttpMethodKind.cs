@@ -1,0 +1,3 @@
+namespace Platform.Net;
+
+public enum HttpMethodKind { Get, PostForm }
