@@ -32,7 +32,7 @@ public abstract class AuditLogTests(StoreFixture stores)
         var player = (await service.AdminDoneAsync("log", "--player", mobile)).Split('\n');
         var later = await service.AdminDoneAsync("log", "--since", "2026-03-11");
 
-        Assert.Equal("Audit log (3 entries):", log[0]);
+        Assert.Equal("Audit log (4 entries):", log[0]);
         var actor = Service.Admin.AuditTrail.CurrentUser;
         Assert.Equal($"  2026-03-10 12:00:00  #1  {actor}  reject-deposit {deposit} --reason \"No such transfer reached us\"", log[1]);
         Assert.Equal($"      deposit #{deposit}, player {mobile}: Deposit {deposit} of ₹500 rejected (No such transfer reached us).", log[2]);
