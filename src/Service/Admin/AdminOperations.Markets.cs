@@ -50,7 +50,8 @@ internal sealed partial class AdminOperations
                 return AdminChange.Refused(refusal);
             }
             MarketSettings.Update(db, found.Id, newName, openMinute, closeMinute);
-            return new AdminChange(AdminOutcome.Done($"Market {found.Id} {found.Name} is now {newName}: open {MarketTimes.Show(openMinute)}, " +
+            var renamed = newName == found.Name ? "" : $" is now {newName}";
+            return new AdminChange(AdminOutcome.Done($"Market {found.Id} {found.Name}{renamed}: open {MarketTimes.Show(openMinute)}, " +
                                                      $"close {MarketTimes.Show(closeMinute)}."), $"market {found.Id} {found.Name}");
         });
 

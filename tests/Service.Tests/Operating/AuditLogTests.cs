@@ -35,10 +35,10 @@ public abstract class AuditLogTests(StoreFixture stores)
         Assert.Equal("Audit log (4 entries):", log[0]);
         var actor = Service.Admin.AuditTrail.CurrentUser;
         Assert.Equal($"  2026-03-10 12:00:00  #1  {actor}  reject-deposit {deposit} --reason \"No such transfer reached us\"", log[1]);
-        Assert.Equal($"      deposit #{deposit}, player {mobile}: Deposit {deposit} of ₹500 rejected (No such transfer reached us).", log[2]);
+        Assert.Equal($"      [deposit #{deposit}, player {mobile}] Deposit {deposit} of ₹500 rejected (No such transfer reached us).", log[2]);
         Assert.EndsWith($"pay-withdrawal {withdrawal}", log[3]);
         Assert.EndsWith("declare \"Pearl Midnight\" open 123 --date 2026-03-10 --force", log[5]);
-        Assert.Equal("      Pearl Midnight (8) open 2026-03-10: Pearl Midnight 2026-03-10: result 123-6*-***; 1 bet(s) settled, 1 won ₹950 in total.", log[6]);
+        Assert.Equal("      [Pearl Midnight (8) open 2026-03-10] Pearl Midnight 2026-03-10: result 123-6*-***; 1 bet(s) settled, 1 won ₹950 in total.", log[6]);
         Assert.EndsWith("void 8 open --date 2026-03-10", log[7]);
         // The player's own decisions, and the void that moved the player's money.
         Assert.Equal("Audit log about " + mobile + " (3 entries):", player[0]);

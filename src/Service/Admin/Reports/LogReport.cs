@@ -3,7 +3,7 @@ using Service.Data;
 
 namespace Service.Admin.Reports;
 
-/// <summary>"admin log": the audit log, oldest first, each entry on two lines: who did what, then to what and with what effect.</summary>
+/// <summary>"admin log": the audit log, oldest first, each entry on two lines: when and who did what, then [to what] and its effect.</summary>
 internal static class LogReport
 {
     public static string Render(IReadOnlyList<AuditEntry> entries, int total, DateOnly? since, string? mobile)
@@ -17,9 +17,10 @@ internal static class LogReport
         var text = new StringBuilder($"Audit log{scope} ({shown}):");
         foreach (var e in entries)
         {
-            var who = e.Mobile.Length > 0 ? $", player {e.Mobile}" : e.PlayerId is { } id ? $", player #{id}" : "";
+            var player = e.Mobile.Length > 0 ? e.Mobile : e.PlayerId is { } id ? "#" + id : "";
+            var who = player.Length > 0 && !e.Target.Contains(player, StringComparison.Ordinal) ? $", player {player}" : "";
             text.Append($"\n  {e.At}  #{e.Id}  {e.Actor}  {e.Command}");
-            text.Append($"\n      {e.Target}{who}: {e.Effect.Replace("\n", "\n      ")}");
+            text.Append($"\n      [{e.Target}{who}] {e.Effect.Replace("\n", "\n      ")}");
         }
         return text.ToString();
     }
