@@ -69,9 +69,7 @@ public abstract class AuditLogTests(StoreFixture stores)
     public async Task The_store_refuses_to_change_or_delete_what_the_log_and_the_ledger_hold(string statement)
     {
         await using var service = await stores.OwnAsync();
-        var (token, _) = await service.NewPlayerAsync(deposit: 100);
-        TestService.Accepted(await service.BetAsync(token, 8, 1, 1, (100, 6)));
-        await service.AdminDoneAsync("declare", "8", "open", "123", "--force");
+        await service.WinnerOnPearlMidnightAsync();
         await service.AdminDoneAsync("void", "8", "open");
         var log = await service.AdminDoneAsync("log");
 

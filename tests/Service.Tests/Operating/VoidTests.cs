@@ -83,9 +83,7 @@ public abstract class VoidTests(StoreFixture stores)
     public async Task A_dry_run_reports_the_void_and_changes_nothing()
     {
         await using var service = await stores.OwnAsync();
-        var (token, _) = await service.NewPlayerAsync(deposit: 100);
-        TestService.Accepted(await service.BetAsync(token, 8, 1, 1, (100, 6)));
-        await service.AdminDoneAsync("declare", "8", "open", "123", "--force");
+        var token = await service.WinnerOnPearlMidnightAsync();
         var log = await service.AdminDoneAsync("log");
 
         var dry = await service.AdminDoneAsync("void", "8", "open", "--dry-run");
@@ -133,9 +131,7 @@ public abstract class VoidTests(StoreFixture stores)
     public async Task Voids_racing_from_two_processes_take_the_winnings_back_once()
     {
         await using var service = await stores.OwnAsync();
-        var (token, _) = await service.NewPlayerAsync(deposit: 100);
-        TestService.Accepted(await service.BetAsync(token, 8, 1, 1, (100, 6)));
-        await service.AdminDoneAsync("declare", "8", "open", "123", "--force");
+        var token = await service.WinnerOnPearlMidnightAsync();
         await using var otherProcess = service.Store.Open();
         var operators = new[] { service.Admin, new Service.Admin.AdminOperations(otherProcess, new Service.Domain.ServiceClock(service.Clock)) };
 

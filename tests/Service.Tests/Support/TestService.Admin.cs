@@ -25,4 +25,16 @@ internal sealed partial class TestService
     /// <summary>The line of "admin markets" that names the market.</summary>
     public async Task<string> MarketLineAsync(string name) =>
         (await AdminDoneAsync("markets")).Split('\n').Single(l => l.Contains(name));
+
+    /// <summary>
+    /// A player of its own whose ₹100 on ank 6 of Pearl Midnight's open draw won ₹950 when 123 was declared: all of
+    /// the player's money is then in the unclear balance. Returns the player's session token.
+    /// </summary>
+    public async Task<string> WinnerOnPearlMidnightAsync()
+    {
+        var (token, _) = await NewPlayerAsync(deposit: 100);
+        Accepted(await BetAsync(token, 8, 1, 1, (100, 6)));
+        await AdminDoneAsync("declare", "8", "open", "123", "--force");
+        return token;
+    }
 }
