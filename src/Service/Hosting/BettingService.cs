@@ -48,7 +48,9 @@ public sealed class BettingService : IAsyncDisposable
         try
         {
             (store, var site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
-            log = new LineLoggerProvider(Console.Error, FileLog.For(options),
+            var file = FileLog.For(options);
+            file.Prepare();
+            log = new LineLoggerProvider(Console.Error, file,
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
             var otp = options.OtpCommand is { } command ? new CommandOtpSink(command, log.CreateLogger("Service.Otp")) : options.OtpSink;
             var context = new ServiceContext(options, store, site, hasher, otp);

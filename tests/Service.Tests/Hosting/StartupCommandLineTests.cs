@@ -50,6 +50,9 @@ public sealed class StartupCommandLineTests : IDisposable
     {
         { "damaged", "is damaged" },
         { "newer", "has layout version 99; this service knows up to" },
+        { "no-bids", "lacks the table bids." },
+        { "no-column", "lacks the column players.bid_count." },
+        { "folder", "service.db is a folder, not a file" },
     };
 
     [Theory]
@@ -84,11 +87,22 @@ public sealed class StartupCommandLineTests : IDisposable
             DatabaseDamage.Apply(database);
             return;
         }
+        if (damage == "folder")
+        {
+            foreach (var file in new[] { database, database + "-wal", database + "-shm" })
+            {
+                File.Delete(file);
+            }
+            Directory.CreateDirectory(database);
+            return;
+        }
         using (var db = new SqliteDatabase(Path.GetDirectoryName(database)!).Open())
         {
             db.Execute(damage switch
             {
                 "newer" => "PRAGMA user_version = 99",
+                "no-bids" => "DROP TABLE bids",
+                "no-column" => "ALTER TABLE players DROP COLUMN bid_count",
                 _ => throw new ArgumentException(damage),
             });
         }

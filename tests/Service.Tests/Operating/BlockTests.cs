@@ -28,7 +28,7 @@ public abstract class BlockTests(StoreFixture stores)
         var signIn = TestService.Refused(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)));
         Assert.Equal(Blocked, signIn.GetProperty("message").GetString());
         var recovery = TestService.Refused(await service.FirstAsync("forgetmobile.php", ("Forgetmobile", mobile)));
-        Assert.Equal(Blocked, recovery.GetProperty("message").GetString());
+        Assert.Equal("This account is blocked. Please contact support.", recovery.GetProperty("message").GetString());
         // Should a session outlive the block, every request on it is refused all the same.
         var survivor = await service.Data.WriteAsync(db =>
             Sessions.Issue(db, Players.FindByMobile(db, mobile)!.Id, new ServiceClock(service.Clock), TimeSpan.FromHours(1)));

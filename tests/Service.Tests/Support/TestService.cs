@@ -90,6 +90,7 @@ internal sealed partial class TestService : IAsyncDisposable
     /// <summary>Stops the service, leaving its store for the test to change before <see cref="StartAgainAsync"/>.</summary>
     public async Task StopAsync()
     {
+        DropPeers();
         http.Dispose();
         await service.DisposeAsync();
         if (data is not null)
