@@ -1,7 +1,9 @@
 using Client;
 using Desktop.Os;
 using Desktop.Rendering;
+using Desktop.Notifications;
 using Desktop.Scripting;
+using Client.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -19,6 +21,7 @@ namespace Desktop.Startup;
 /// </summary>
 public static class AppRunner
 {
+    private const string AppTitle = "Matka";
     private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(10);
 
     public static int Run(CommandLine options)
@@ -42,13 +45,16 @@ public static class AppRunner
         }
 
         using var log = new Log(() => DateTime.Now, logPath);
+        // Only the app's own service may put a code on its screen.
+        var localCodes = plan.SiteRoot is null ? new LocalCodeInbox() : null;
         using var embedded = plan.SiteRoot is null
-            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath))
+            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath), localCodes)
             : null;
-        var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot);
+        var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot) with { LocalCodes = localCodes };
         IHttpTransport transport = embedded is null
             ? new HttpClientTransport()
             : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
+        if (options.Tour is not null) transport = new TourNetwork(transport);
 
         // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
         var fonts = new FontLocator(log).Locate();
@@ -73,8 +79,12 @@ public static class AppRunner
     private static int RunWindow(string[]? script, AppServices services, ClientOptions clientOptions, FontFiles fonts)
     {
         var clock = new SystemClock();
-        var host = ClientApp.Create(services.For(clock, new WindowClipboard()), clientOptions);
+        var attention = new AttentionNotifier();
+        var notifier = DesktopNotifiers.Create(clientOptions.DesktopNotifications, attention, services.Log, AppTitle);
+        using var bus = notifier as IDisposable;
+        var host = ClientApp.Create(services.For(clock, new WindowClipboard(), notifier), clientOptions);
         using var window = OpenWindow(host, fonts);
+        attention.RequestAttention = window.RequestAttention;
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
@@ -84,7 +94,7 @@ public static class AppRunner
     {
         try
         {
-            return new DesktopWindow(host, new WindowOptions { Title = "Matka", Fonts = fonts });
+            return new DesktopWindow(host, new WindowOptions { Title = AppTitle, Fonts = fonts });
         }
         catch (InvalidOperationException error)
         {
@@ -119,13 +129,14 @@ public static class AppRunner
     /// <summary>What every host of this run is built from, apart from its clock and clipboard.</summary>
     private sealed record AppServices(ILog Log, string SettingsDir, IHttpTransport Transport, ITextMetrics Metrics)
     {
-        public HostServices For(IClock clock, IClipboard clipboard) => new(
+        public HostServices For(IClock clock, IClipboard clipboard, IDesktopNotifier? notifier = null) => new(
             clock,
             Transport,
             new FileSettingsStore(SettingsDir, Log),
             Log,
             new ProcessUrlOpener(Log),
             clipboard,
-            Metrics);
+            Metrics,
+            notifier);
     }
 }

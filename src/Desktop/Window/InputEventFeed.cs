@@ -39,6 +39,10 @@ public sealed class InputEventFeed(InputRouter input, Func<double> now)
                     Press(toCanvas(e.Position));
                     any = true;
                     break;
+                case InputEventKind.Press when KeyMap.MapButton(e.Code) is { } buttonKey:
+                    input.KeyDown(buttonKey);
+                    any = true;
+                    break;
                 case InputEventKind.Release when e.Code == LeftButton && PointerHeld:
                     Release(toCanvas(e.Position));
                     any = true;

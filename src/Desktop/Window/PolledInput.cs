@@ -17,6 +17,7 @@ internal static class PolledInput
         into.Add(new InputEvent(InputEventKind.Move, position));
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) into.Add(new InputEvent(InputEventKind.Press, position, (int)MouseButton.Left));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) into.Add(new InputEvent(InputEventKind.Release, position, (int)MouseButton.Left));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side)) into.Add(new InputEvent(InputEventKind.Press, position, (int)MouseButton.Side));
 
         var modifiers = Modifiers();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())

@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Admin;
 
@@ -53,6 +54,7 @@ internal sealed partial class AdminOperations
             {
                 Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
             }
+            FundsNotices.Deposit(db, deposit, approve, clock.NowStamp, reason);
             var decided = approve ? "approved and credited" : "rejected" + (reason.Length > 0 ? $" ({reason})" : "");
             return new AdminChange(AdminOutcome.Done($"Deposit {id} of {Money.Show(deposit.AmountPaise)} {decided}."),
                 $"deposit #{id}", deposit.PlayerId);
@@ -77,6 +79,7 @@ internal sealed partial class AdminOperations
             {
                 return AdminChange.Refused($"Withdrawal {id} is not pending.");
             }
+            FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp, reason);
             var target = $"withdrawal #{id}";
             var done = $"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} ";
             if (pay)

@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Admin;
 
@@ -28,7 +29,7 @@ internal sealed partial class AdminOperations
                 return AdminChange.Refused($"The {DrawSession.Name(drawSession)} draw of {found.Name} on {date:yyyy-MM-dd} is at " +
                                            $"{due:HH:mm}; it is {clock.LocalNow:yyyy-MM-dd HH:mm} now. Declare it then, or add --force.");
             }
-            return ResultDeclaration.Declare(db, found.Id, date, drawSession, panna);
+            return ResultDeclaration.Declare(db, found.Id, date, drawSession, panna, clock.NowStamp);
         });
     }
 
@@ -55,6 +56,7 @@ internal sealed partial class AdminOperations
             var reversed = ResultVoid.Reverse(db, found.Id, date, current, drawSession);
             var after = drawSession == DrawSession.Open ? current with { OpenPanna = null } : current with { ClosePanna = null };
             Markets.SaveResult(db, found.Id, date, after);
+            Tell(db, found, date, drawSession, after, declared, reversed);
             var text = $"{found.Name} {date:yyyy-MM-dd}: {DrawSession.Name(drawSession)} result {declared:000} voided, " +
                        $"now {after.Text}; {ReversalReport.Render(db, reversed)}";
             return new AdminChange(AdminOutcome.Done(text), ResultDeclaration.Target(found, date, drawSession), Movements: reversed.Moves);
@@ -85,7 +87,8 @@ internal sealed partial class AdminOperations
             var reversed = ResultVoid.Reverse(db, found.Id, date, current, drawSession);
             var after = drawSession == DrawSession.Open ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
             Markets.SaveResult(db, found.Id, date, after);
-            var settled = ResultDeclaration.Settle(db, found.Id, date, after);
+            Tell(db, found, date, drawSession, after, declared, reversed);
+            var settled = ResultDeclaration.Settle(db, found, date, drawSession, after, clock.NowStamp);
             var text = $"{found.Name} {date:yyyy-MM-dd}: {DrawSession.Name(drawSession)} result corrected from {declared:000} to " +
                        $"{panna:000}, now {after.Text}; {ReversalReport.Render(db, reversed)}\n  Then {settled.Text}.";
             return new AdminChange(AdminOutcome.Done(text), ResultDeclaration.Target(found, date, drawSession),
@@ -103,11 +106,16 @@ internal sealed partial class AdminOperations
         }
         var date = day ?? clock.Today;
         var result = Markets.Result(db, found.Id, date);
-        return (Admin.Exposure.Of(found, date, drawSession, result, Bids.OfDraw(db, found.Id, ServiceClock.DateKey(date))), "");
+        return (Admin.Exposure.Of(found, date, drawSession, result, Bids.OfDraw(db, found.Id, ServiceClock.DateKey(date)), GameRates.Load(db)), "");
     });
 
     public List<(Market Market, DrawResult Today)> MarketsToday() =>
         Read(db => Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, clock.Today))).ToList());
+
+    // The players who bet on a voided draw learn it from their notifications, before the new result if there is one.
+    private void Tell(DbSession db, Market market, DateOnly day, int session, DrawResult after, int voided, Reversed reversed) =>
+        new ResultNotices(db, market, ServiceClock.DateKey(day), session, after, clock.NowStamp).Voided(voided,
+            reversed.Moves.GroupBy(m => m.PlayerId).ToDictionary(g => g.Key, g => g.Sum(m => m.AmountPaise)));
 
     /// <summary>The market and session the operator named, or the refusal to show.</summary>
     private static (Market? Market, int Session, string Refusal) Draw(DbSession db, string market, string session)

@@ -64,7 +64,7 @@ internal sealed class AutoDraw(Store store, ServiceClock clock)
     private Task DeclareAsync(Market market, DateOnly day, int session) => store.WriteAsync(db =>
     {
         var panna = Draw();
-        var change = ResultDeclaration.Declare(db, market.Id, day, session, panna);
+        var change = ResultDeclaration.Declare(db, market.Id, day, session, panna, clock.NowStamp);
         AuditTrail.Record(db, clock, AuditTrail.DemoDraw,
             CommandText.Of("declare", market.Id.ToString(), DrawSession.Name(session), panna.ToString("000"), "--date", ServiceClock.DateKey(day)), change);
         return change;

@@ -20,7 +20,7 @@ internal sealed record Exposure(Market Market, DateOnly Day, int Session, DrawRe
     /// <summary>The panna already declared for this draw, if any.</summary>
     public int? Declared => Session == DrawSession.Open ? Result.OpenPanna : Result.ClosePanna;
 
-    public static Exposure Of(Market market, DateOnly day, int session, DrawResult result, IEnumerable<BidRow> bids)
+    public static Exposure Of(Market market, DateOnly day, int session, DrawResult result, IEnumerable<BidRow> bids, RateTable rates)
     {
         // The result without this draw: a bet it settles without this draw does not depend on it.
         var before = session == DrawSession.Open ? result with { OpenPanna = null } : result with { ClosePanna = null };
@@ -30,15 +30,15 @@ internal sealed record Exposure(Market Market, DateOnly Day, int Session, DrawRe
         foreach (var bid in bids)
         {
             if (GameTypes.ByCode(bid.GameCode) is not { } type ||
-                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, before) is not null ||
-                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, outcomes[0]) is null)
+                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, before, rates) is not null ||
+                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, outcomes[0], rates) is null)
             {
                 continue;
             }
             long pays = 0;
             for (var i = 0; i < outcomes.Length; i++)
             {
-                var won = Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, outcomes[i]) ?? 0;
+                var won = Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, outcomes[i], rates) ?? 0;
                 costs[i] += won;
                 pays = Math.Max(pays, won);
             }

@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Admin;
 
@@ -11,7 +12,8 @@ internal static class ResultDeclaration
     /// transaction, so of several services (or operators) declaring at once one draws and settles, and the others then
     /// find the result declared and change nothing.
     /// </summary>
-    public static AdminChange Declare(DbSession db, int marketId, DateOnly day, int session, int panna)
+    /// <param name="at">When it is declared, for the players' notifications.</param>
+    public static AdminChange Declare(DbSession db, int marketId, DateOnly day, int session, int panna, string at)
     {
         if (!PannaTables.IsPanna(panna))
         {
@@ -41,7 +43,7 @@ internal static class ResultDeclaration
         }
         var result = session == DrawSession.Open ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
         Markets.SaveResult(db, market.Id, day, result);
-        var settled = Settle(db, market.Id, day, result);
+        var settled = Settle(db, market, day, session, result, at);
         return new AdminChange(AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled.Text}."),
             Target(market, day, session), Movements: settled.Recoveries);
     }
@@ -55,18 +57,24 @@ internal static class ResultDeclaration
         db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
 
     /// <summary>
-    /// Settles every open bet of the market day that <paramref name="result"/> decides. Winnings wait in the unclear
-    /// balance, after paying off whatever the player owes from a voided result.
+    /// Settles every open bet of the market day that <paramref name="result"/>, just declared for
+    /// <paramref name="session"/>, decides, and tells the players. Winnings wait in the unclear balance, after paying
+    /// off whatever the player owes from a voided result.
     /// </summary>
-    public static Settled Settle(DbSession db, int marketId, DateOnly day, DrawResult result)
+    public static Settled Settle(DbSession db, Market market, DateOnly day, int session, DrawResult result, string at)
     {
         int settled = 0, winners = 0;
         long paid = 0;
         var recoveries = new List<LedgerMovement>();
-        foreach (var bid in Bids.Unsettled(db, marketId, ServiceClock.DateKey(day)))
+        var rates = GameRates.Load(db);
+        var key = ServiceClock.DateKey(day);
+        var notices = new ResultNotices(db, market, key, session, result, at);
+        // The result first, so the win is the newest thing a player is told.
+        notices.Result();
+        foreach (var bid in Bids.Unsettled(db, market.Id, key))
         {
             var type = GameTypes.ByCode(bid.GameCode);
-            if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result) is not { } won)
+            if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result, rates) is not { } won)
             {
                 continue;
             }
@@ -87,6 +95,7 @@ internal static class ResultDeclaration
             Players.AddUnclear(db, bid.PlayerId, won - owed);
             winners++;
             paid += won;
+            notices.Won(bid, type, won);
         }
         return new Settled(settled, winners, paid, recoveries);
     }

@@ -16,13 +16,15 @@ internal static class ResultVoid
     {
         // A bet depends on this draw when the result without it would not decide the bet.
         var without = session == DrawSession.Open ? result with { OpenPanna = null } : result with { ClosePanna = null };
+        // Only whether a bet is decided matters here, not what it pays.
+        var rates = GameRates.Load(db);
         var players = new Dictionary<long, Player>();
         var moves = new List<LedgerMovement>();
         var bets = 0;
         foreach (var bid in Bids.OfDraw(db, marketId, ServiceClock.DateKey(day)))
         {
             if (!bid.Settled || GameTypes.ByCode(bid.GameCode) is not { } type ||
-                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, without) is not null)
+                Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, without, rates) is not null)
             {
                 continue;
             }

@@ -40,7 +40,9 @@ internal static class HistoryEndpoints
         Pagination.Of(page, total, Size));
 
     private static MarketdataHistroy BidRecord(BidRow b) => new(1, b.MarketName, Money.ToRupees(b.AmountPaise),
-        b.GameCode, b.Number, b.NumberString, b.Session, b.PlacedAt, Money.ToRupees(b.WinningPaise));
+        b.GameCode, b.Number, b.NumberString, b.Session, b.PlacedAt, Money.ToRupees(b.WinningPaise), BidState(b));
+
+    private static string BidState(BidRow b) => !b.Settled ? "pending" : b.WinningPaise > 0 ? "won" : "lost";
 
     private static object Unclear(DbSession db, Player player, string? marketText)
     {

@@ -52,8 +52,7 @@ public sealed class BettingService : IAsyncDisposable
             file.Prepare();
             log = new LineLoggerProvider(Console.Error, file,
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
-            var otp = options.OtpCommand is { } command ? new CommandOtpSink(command, log.CreateLogger("Service.Otp")) : options.OtpSink;
-            var context = new ServiceContext(options, store, site, hasher, otp);
+            var context = new ServiceContext(options, store, site, hasher, OtpSender.For(options, log.CreateLogger("Service.Otp")));
             app = WebHostFactory.Build(options, context, log);
             await Listen(app, options.Urls, ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()

@@ -57,6 +57,12 @@ public sealed record ServiceOptions
     /// </summary>
     public string? OtpCommand { get; init; }
 
+    /// <summary>
+    /// Also hands each one-time password to the app this service runs inside (the embedded service), which shows it on
+    /// its own screen; the code still goes to <see cref="OtpSink"/> as well. Null for a service on its own.
+    /// </summary>
+    public IOtpSink? InProcessOtpSink { get; init; }
+
     /// <summary>How long a service keeps its copy of the operator's contacts and limits before it reads them again.</summary>
     public TimeSpan SiteSettingsLifetime { get; init; } = TimeSpan.FromSeconds(10);
 

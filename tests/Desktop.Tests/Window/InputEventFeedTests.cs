@@ -92,9 +92,21 @@ public sealed class InputEventFeedTests
         Assert.Equal("two", field.SelectedText);
     }
 
+    [Fact]
+    public void The_mouse_back_button_is_the_back_key_and_never_a_tap()
+    {
+        feed.Feed([new InputEvent(InputEventKind.Press, new Vector2(180, 100), (int)MouseButton.Side)], ToCanvas);
+
+        Assert.True(host.Input.BackPressed);
+        Assert.Equal((0, false), (taps, feed.PointerHeld));
+    }
+
     public static TheoryData<KeyboardKey, KeyModifiers, bool, Key?> Keys => new()
     {
-        { KeyboardKey.Escape, KeyModifiers.None, false, Key.Back },
+        { KeyboardKey.Escape, KeyModifiers.None, false, Key.Escape },
+        { KeyboardKey.Left, KeyModifiers.Alt, false, Key.Back },
+        { KeyboardKey.Left, KeyModifiers.Alt, true, null },
+        { KeyboardKey.Left, KeyModifiers.None, false, Key.Left },
         { KeyboardKey.KpEnter, KeyModifiers.None, false, Key.Enter },
         { KeyboardKey.Enter, KeyModifiers.None, true, null },
         { KeyboardKey.Tab, KeyModifiers.Shift, true, Key.ShiftTab },

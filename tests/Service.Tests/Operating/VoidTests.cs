@@ -34,6 +34,9 @@ public abstract class VoidTests(StoreFixture stores)
         Assert.Equal(new Balances(380, 0, 0), await service.BalancesAsync(token));
         Assert.All(await BidsAsync(service, token), b => Assert.Equal(0m, b.GetProperty("winning").GetDecimal()));
         Assert.Contains("***-**-***", await service.MarketLineAsync("Pearl Midnight"));
+        var told = (await service.PostAsync("notifications.php", ("verToken", token), ("after", "0"))).GetProperty("notifications")[0];
+        Assert.Equal("Pearl Midnight open result 123 was taken back: bets on it wait for the result again. " +
+                     "Your winnings of ₹1045 from it were taken back.", told.GetProperty("text").GetString());
         MoneyInvariant.AssertKept(service.Data, before);
 
         // Declared again, the bets are settled afresh, once.

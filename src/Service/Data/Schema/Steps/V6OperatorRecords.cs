@@ -6,7 +6,7 @@ namespace Service.Data.Schema.Steps;
 /// with a rejected deposit or withdrawal; each player's last sign-in. The audit log and the ledger are append-only:
 /// the store itself refuses to change or delete their rows.
 /// </summary>
-internal static class V5OperatorRecords
+internal static class V6OperatorRecords
 {
     public const string Sql = """
         CREATE TABLE audit_log (
