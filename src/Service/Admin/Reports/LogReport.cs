@@ -13,7 +13,8 @@ internal static class LogReport
         {
             return $"Audit log{scope}: no entries.";
         }
-        var shown = entries.Count < total ? $"the last {entries.Count} of {total} entries; --since shows earlier ones" : $"{total} entries";
+        var shown = entries.Count < total ? $"the last {entries.Count} of {total} entries; --since shows earlier ones"
+            : total == 1 ? "1 entry" : $"{total} entries";
         var text = new StringBuilder($"Audit log{scope} ({shown}):");
         foreach (var e in entries)
         {
