@@ -61,7 +61,8 @@ internal sealed class Deployment : IAsyncDisposable
     {
         DbConnection db = connection is null
             ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "service.db"), Pooling = false }.ToString())
-            : new NpgsqlConnection(connection);
+            // Unpooled, so that no connection from before a server restart is handed out.
+            : new NpgsqlConnection(new NpgsqlConnectionStringBuilder(connection) { Pooling = false }.ConnectionString);
         db.Open();
         return db;
     }

@@ -1,36 +1,52 @@
 namespace Service.Load;
 
 /// <summary>
-/// N clients betting, withdrawing and reading for a fixed time, their requests spread over the services, while one
-/// service picked at random is killed with SIGKILL at random moments and started again. Every bet and withdrawal carries a key of its own (number and amount), so at the end
+/// N clients betting, withdrawing and reading for a fixed time, their requests spread over the services, while at
+/// random moments a fault strikes: one service picked at random is killed with SIGKILL and started again, or the
+/// PostgreSQL server under them crashes and restarts. Every bet and withdrawal carries a key of its own (number and amount), so at the end
 /// each accepted one must be in the database, none that was refused may be, none may be there twice, and every
 /// player's balance must equal the start less the stored stakes and withdrawals.
 /// </summary>
 internal static class FaultsRun
 {
-    public static async Task<string> RunAsync(Target target, int clients, TimeSpan duration)
+    /// <summary>One service (on PostgreSQL one of them, at random) is killed with SIGKILL and started again.</summary>
+    public static Task<string> KillsAsync(Target target, int clients, TimeSpan duration) =>
+        RunAsync("faults", "kill -9 + restart", target, clients, duration, async (deployment, random) =>
+        {
+            var victim = deployment.Services[random.Next(deployment.Services.Count)];
+            victim.Crash();
+            await victim.StartAsync();
+        });
+
+    /// <summary>
+    /// The PostgreSQL server under the services is crashed (an immediate stop, recovered at the next start) and
+    /// started again while the services stay up: commits in flight lose their connection at the worst moment.
+    /// </summary>
+    public static Task<string> ServerRestartsAsync(Target target, int clients, TimeSpan duration, string cluster) =>
+        RunAsync("restarts", "PostgreSQL crash + restart", target, clients, duration, (_, _) => PostgresCluster.RestartAsync(cluster));
+
+    private static async Task<string> RunAsync(string name, string fault, Target target, int clients, TimeSpan duration,
+        Func<Deployment, Random, Task> strike)
     {
         await using var deployment = await target.DeployAsync();
         var players = await Seeding.PlayersAsync(deployment, clients);
         var outcomes = new Outcomes();
-        var kills = 0;
+        var strikes = 0;
         using (var apis = new Apis(deployment, clients * 2))
         {
             var end = DateTime.UtcNow + duration;
             var work = players.Select(p => Task.Run(() => PlayAsync(apis, p, end, outcomes)));
-            var killer = Task.Run(async () =>
+            var striker = Task.Run(async () =>
             {
                 var random = new Random(42);
                 while (DateTime.UtcNow + TimeSpan.FromSeconds(1) < end)
                 {
                     await Task.Delay(TimeSpan.FromMilliseconds(random.Next(500, 2500)));
-                    var victim = deployment.Services[random.Next(deployment.Services.Count)];
-                    victim.Crash();
-                    kills++;
-                    await victim.StartAsync();
+                    await strike(deployment, random);
+                    strikes++;
                 }
             });
-            await Task.WhenAll(work.Append(killer));
+            await Task.WhenAll(work.Append(striker));
         }
         deployment.Stop();
         await using var db = deployment.Open();
@@ -47,7 +63,7 @@ internal static class FaultsRun
         var (count, broken) = Ledger.Check(db, players);
         var accepted = outcomes.AcceptedBets.Count + outcomes.AcceptedWithdrawals.Count;
         var ok = missing == 0 && phantom == 0 && doubled == 0 && broken == 0;
-        return $"faults    {target.Name,-12} {clients} clients {duration.TotalSeconds:0} s, {kills} kill -9 + restart: " +
+        return $"{name,-9} {target.Name,-12} {clients} clients {duration.TotalSeconds:0} s, {strikes} × {fault}: " +
                $"accepted {accepted} ({outcomes.AcceptedWithdrawals.Count} withdrawals), refused {outcomes.RefusedBets.Count + outcomes.RefusedWithdrawals.Count}, " +
                $"unanswered {outcomes.UnknownBets.Count + outcomes.UnknownWithdrawals.Count}, reads {outcomes.Reads}; " +
                $"missing {missing}, phantom {phantom}, doubled {doubled}, balances off {broken}/{count}: invariant {(ok ? "holds" : "BROKEN")}";

@@ -5,7 +5,7 @@ namespace Service.Load;
 /// <summary>The load command's options; see Program.cs for the command line.</summary>
 internal sealed record Options(
     List<string> Runs, string Service, string? Baseline, int Clients, TimeSpan Duration, int SigningIn, int Bids,
-    List<string> Stores, string? PostgresServer, int Instances)
+    List<string> Stores, string? PostgresServer, int Instances, string? Cluster)
 {
     public const string ServerVariable = "MATKA_TEST_POSTGRES";
 
@@ -35,6 +35,7 @@ internal sealed record Options(
             Number("bids", 100_000),
             (named.GetValueOrDefault("stores") ?? "sqlite").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList(),
             named.GetValueOrDefault("postgres") ?? Environment.GetEnvironmentVariable(ServerVariable),
-            Number("instances", 2));
+            Number("instances", 2),
+            named.GetValueOrDefault("cluster"));
     }
 }

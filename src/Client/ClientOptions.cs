@@ -25,6 +25,12 @@ public sealed record ClientOptions
     /// <summary>Followed by the number with its country code.</summary>
     public string TelegramPhonePrefix { get; init; } = "https://t.me/+";
 
+    /// <summary>Whether a notification may reach the desktop's own notifications while the window is in the background.</summary>
+    public bool DesktopNotifications { get; init; } = true;
+
+    /// <summary>Where the embedded service hands its one-time passwords to the app; null for any other service.</summary>
+    public LocalCodeInbox? LocalCodes { get; init; }
+
     /// <summary>How long one exchange with the service may take, reply body included, before it counts as a network failure.</summary>
     public TimeSpan RequestTimeout { get; init; } = HttpService.DefaultTimeout;
 

@@ -19,5 +19,7 @@ internal static class ProcessState
         ManageBettingPanel.openclose = 0;
         ManageBettingPanel.ANkNUmber = 0;
         UserDataManager.ResetInstance();
+        ServiceAddons.Reset();
+        GameRates.Reset();
     }
 }

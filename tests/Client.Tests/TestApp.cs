@@ -19,14 +19,14 @@ public sealed class TestApp
 {
     public const string SiteRoot = "https://svc.test/";
 
-    public TestApp(MemorySettingsStore? settings = null, DateTime? start = null)
+    public TestApp(MemorySettingsStore? settings = null, DateTime? start = null, LocalCodeInbox? localCodes = null)
     {
         Settings = settings ?? new MemorySettingsStore();
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
         ProcessState.Reset();
         Host = ClientApp.Create(
-            new HostServices(Clock, Transport, Settings, Log, Urls, Clipboard),
-            new ClientOptions { SiteRoot = new Uri(SiteRoot), PlaceholderEmail = "player@example.com" });
+            new HostServices(Clock, Transport, Settings, Log, Urls, Clipboard, Notifier: Notifier),
+            new ClientOptions { SiteRoot = new Uri(SiteRoot), PlaceholderEmail = "player@example.com", LocalCodes = localCodes });
         Driver = new FrameDriver(Host, Clock);
     }
 
@@ -36,6 +36,7 @@ public sealed class TestApp
     public RecordingLog Log { get; } = new();
     public RecordingUrlOpener Urls { get; } = new();
     public MemoryClipboard Clipboard { get; } = new();
+    public RecordingNotifier Notifier { get; } = new();
     public AppHost Host { get; }
     public FrameDriver Driver { get; }
 
@@ -48,6 +49,13 @@ public sealed class TestApp
 
     /// <summary>One frame: lets replies sent in this frame land.</summary>
     public void Frame() => Driver.Step();
+
+    /// <summary>Presses <paramref name="key"/> and runs the frame in which the controllers see it.</summary>
+    public void PressKey(Key key)
+    {
+        Host.Input.KeyDown(key);
+        Frame();
+    }
 
     public View View(string path) =>
         Host.Screens.Current!.FindView(path) ?? throw new Xunit.Sdk.XunitException($"no view '{path}' on {ScreenName}");

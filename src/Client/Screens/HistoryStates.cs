@@ -18,7 +18,7 @@ internal sealed class HistoryStates(View rows, View skeletons, View offline, Ima
         emptyHint.SetActive(noData.IsShown && noDataText.Text.Length > 0 && !offline.IsShown);
         pageCaption.SetActive(showPage.Text.Length > 0);
         // The look only: the buttons themselves decide whether there is a page to go to.
-        Muted.Apply(back, page <= 1, ButtonStyle.Outline);
-        Muted.Apply(next, page >= pages, ButtonStyle.Primary);
+        back.LooksDisabled = page <= 1;
+        next.LooksDisabled = page >= pages;
     }
 }

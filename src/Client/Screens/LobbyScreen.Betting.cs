@@ -49,10 +49,35 @@ public sealed partial class LobbyScreen
         betting.PannaConatiner = sheet;
         tiles.Container = sheet;
         tiles.Perfab = GameTypeTile(glue, tiles.TileSize);
-        panel.AddController(new ChangeWatch(() => header.ShowContext(betting.MarketType == 2
-            ? "Choose a game · close session only"
-            : "Choose a game · open and close sessions"), () => betting.MarketType));
+        panel.AddController(new ChangeWatch(() =>
+        {
+            header.ShowContext(betting.MarketType == 2 ? "Choose a game · close session only" : "Choose a game · open and close sessions");
+            ShowTileMarks(sheet, tiles);
+        }, () => betting.MarketType));
         return panel;
+    }
+
+    /// <summary>
+    /// The mark of each tile whose name goes on past the two words a tile shows, in brackets: "Half Sangam (A)" and
+    /// "Half Sangam (B)" both read "Half Sangam" and are told apart by their "A" and "B".
+    /// </summary>
+    private static void ShowTileMarks(View sheet, PannaGetAPi tiles)
+    {
+        foreach (var tile in sheet.Children)
+        {
+            if (tile.Find<Label>("TileMark") is not { } mark || tile.GetLabels() is not [_, var code, ..]) continue;
+            var name = Platform.Text.Numbers.TryParseInt(code.Text, out var id) ? tiles.NameOf(id) : null;
+            mark.Text = TileMark(name);
+            mark.Parent!.SetActive(mark.Text.Length > 0);
+        }
+    }
+
+    private static string TileMark(string? name)
+    {
+        var words = (name ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 3) return "";
+        var rest = string.Join(' ', words.Skip(2));
+        return rest.Length is > 2 and <= 5 && rest[0] == '(' && rest[^1] == ')' ? rest[1..^1] : "";
     }
 
     /// <summary>A game-type tile: a tap hands the code label (label 1) to the glue.</summary>
@@ -72,6 +97,9 @@ public sealed partial class LobbyScreen
             .Row(146, size.Y - 156, left: 8, right: 8);
         // The code a tap passes on; players go by the name and the picture, so it is not drawn.
         tile.Add(Ui.Text("TileCode", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+        // In the tile's corner, clear of the round picture.
+        var badge = tile.Add(Ui.Panel("TileBadge", Theme.Accent, 22)).AtRight(6, 6, 44, 44).Hidden();
+        badge.Add(Ui.Text("TileMark", "", Theme.CaptionSize, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
         return tile;
     }
 
@@ -97,7 +125,9 @@ public sealed partial class LobbyScreen
         {
             Layout = LayoutGroup.Grid(GridCellWidth, GridCellHeight, spacing: Theme.Gap, padding: Theme.GapSmall, columns: 3, fit: true),
         }.Row(0, 0);
-        panel.Add(new ScrollView("BetInputScroll", grid)).Stretch(Theme.Margin - Theme.GapSmall, captionTop + 40, Theme.Margin - Theme.GapSmall, SlipFooter.Height);
+        var scroll = panel.Add(new ScrollView("BetInputScroll", grid));
+        void Room(float bottom) => scroll.Stretch(Theme.Margin - Theme.GapSmall, captionTop + 40, Theme.Margin - Theme.GapSmall, bottom);
+        Room(SlipFooter.Height);
         slip.BetInputcontainer = grid;
         slip.InputPerfab = AmountCell();
 
@@ -106,8 +136,10 @@ public sealed partial class LobbyScreen
             .Foot(Theme.Gap, Theme.TouchHeight, Theme.Margin, Theme.Margin).OnClick(slip.Submit);
         panel.AddController(new ChangeWatch(() =>
         {
-            header.ShowContext(BetContext.Describe());
+            header.ShowContext(BetContext.Describe(panel));
+            ShowCloseReason(betting.CloseButton);
             SlipSummary.ShowGrid(footer, grid);
+            Room(footer.ArrangeRefusal());
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         return panel;
     }
@@ -134,6 +166,7 @@ public sealed partial class LobbyScreen
         var controls = new View("BetEntryControls").Row(SessionTop, SessionTrackHeight, Theme.Margin, Theme.Margin);
         var sessions = controls.Add(SessionTrack("SessionButtons1")).Stretch();
         (betting.OpenButton1, betting.CloseButton1) = SessionButtons(sessions, betting, "1");
+        controls.AddController(new ChangeWatch(() => ShowCloseReason(betting.CloseButton1)));
         return controls;
     }
 
@@ -152,8 +185,24 @@ public sealed partial class LobbyScreen
 
         var open = track.Add(Session("OpenButton" + suffix, "Open", 4, betting.opneMarketBet));
         var close = track.Add(Session("CloseButton" + suffix, "Close", SessionButtonWidth, betting.CloseMarketBet));
+        // Why the close session is not offered, under its caption while it is not: the session buttons colour only
+        // their first label, so this one keeps its own.
+        close.Add(Ui.Text("CloseButton" + suffix + "Reason", "Open session only", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter)
+            .OneLine()).Row(SessionButtonHeight / 2, SessionButtonHeight / 2 - 6).Hidden();
         return (open, close);
     }
+
+    /// <summary>The close session's caption makes room for its reason while the game type leaves it out.</summary>
+    private static void ShowCloseReason(Button close)
+    {
+        var labels = close.GetAll<Label>(includeHidden: true);
+        var offered = close.Interactable;
+        labels[1].SetActive(!offered);
+        if (offered) labels[0].Stretch();
+        else labels[0].Row(6, SessionButtonHeight / 2 - 6);
+    }
+
+    private const float WeekDaysHeight = 48;
 
     private static View ChartPanel(Calendar calendar)
     {
@@ -162,10 +211,20 @@ public sealed partial class LobbyScreen
         var header = PanelHeader.Add(panel, "ModelClose", "MarketNameShow", "", panel.Hide, "Open panna · jodi · close panna, week by week");
         calendar.MarketNameShow = header.Title;
 
+        // The day names stand once, over the weeks, and stay in view while the weeks scroll under them.
+        var days = panel.Add(Ui.Panel("WeekDays", Theme.Page)).Row(Theme.HeaderHeight, WeekDaysHeight, Theme.Margin, Theme.Margin).Hidden();
+        for (var day = 0; day < 7; day++)
+        {
+            days.Add(Ui.Text("WeekDay" + day, "", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter, bold: true).OneLine())
+                .At(Theme.GapSmall + day * DayCellWidth, 0, DayCellWidth, WeekDaysHeight);
+        }
+
         var weeks = Ui.Stack("CalendarContainer", Theme.Gap, Theme.Margin).Row(0, 0);
-        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(top: Theme.HeaderHeight);
+        panel.Add(new ScrollView("CalendarScroll", weeks)).Stretch(top: Theme.HeaderHeight + WeekDaysHeight);
         calendar.CalendarContainer = weeks;
         calendar.WeekPerfab = WeekRow();
+        calendar.WeekDated = (row, monday) => ShowWeekDates(row, monday, DateOnly.FromDateTime(panel.Screen?.Host.Clock.LocalNow ?? DateTime.Now));
+        panel.AddController(new ChangeWatch(() => ShowDayNames(days, weeks)));
 
         calendar.ShowErrorImage = panel.Add(Ui.Image("ShowErrorImage", BetPictures.ChartError())).At(280, 440, 160, 160).Hidden();
         calendar.ShowError = panel.Add(Ui.Text("ShowError", "", Theme.HeadingSize, Theme.Danger, TextAnchor.MiddleCenter, bold: true).OneLine())
@@ -180,19 +239,63 @@ public sealed partial class LobbyScreen
         return panel;
     }
 
-    /// <summary>A week: seven day cells, each a name above its three-line block (labels 2k and 2k + 1).</summary>
+    private const float DayCellWidth = (Theme.ContentWidth - 2 * Theme.GapSmall) / 7;
+    private const float DayBlockHeight = 104;
+    private const float UndatedWeekHeight = DayBlockHeight + 16;
+    private const float DatedWeekHeight = UndatedWeekHeight + 40;
+
+    /// <summary>
+    /// A week: seven day cells along its foot, each a name (labels 2k, drawn once over the weeks instead) above its
+    /// three-line block (labels 2k + 1); last the line with the week's dates, shown when the reply gives them.
+    /// </summary>
     private static View WeekRow()
     {
-        const float height = 156;
-        var row = Ui.Card("WeekPerfab").Sized(0, height);
-        const float cell = (Theme.ContentWidth - 2 * Theme.GapSmall) / 7;
+        var row = Ui.Card("WeekPerfab").Sized(0, UndatedWeekHeight);
         for (var day = 0; day < 7; day++)
         {
-            var box = row.Add(new View("Day" + day)).At(Theme.GapSmall + day * cell, 0, cell, height);
-            if (day > 0) box.Add(Ui.Divider("DayLine")).At(0, 16, 2, height - 32);
-            box.Add(Ui.Text("DayName", "", Theme.SmallSize, Theme.Muted, TextAnchor.MiddleCenter, bold: true).OneLine()).Row(12, 32);
-            box.Add(Ui.Text("DayBlock", "", Theme.SmallSize, Theme.Ink, TextAnchor.MiddleCenter).OneLine()).Row(48, 96);
+            var box = row.Add(new View("Day" + day) { CornerRadius = Theme.Radius });
+            box.Rect.AnchorMin = box.Rect.AnchorMax = box.Rect.Pivot = Vector2.Zero;
+            box.Rect.AnchoredPosition = new Vector2(Theme.GapSmall + day * DayCellWidth, 8);
+            box.Rect.SizeDelta = new Vector2(DayCellWidth, DayBlockHeight);
+            if (day > 0) box.Add(Ui.Divider("DayLine")).At(0, 8, 2, DayBlockHeight - 16);
+            box.Add(Ui.Text("DayName", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+            box.Add(Ui.Text("DayBlock", "", Theme.SmallSize, Theme.Ink, TextAnchor.MiddleCenter).OneLine()).Row(4, DayBlockHeight - 8);
         }
+        row.Add(Ui.Text("WeekDates", "", Theme.CaptionSize, Theme.Primary, bold: true).OneLine())
+            .Row(12, 36, Theme.Inset, Theme.Inset).Hidden();
         return row;
+    }
+
+    /// <summary>A dated week: its first and last day over the blocks ("23 – 29 Dec"), and today's cell marked.</summary>
+    private static void ShowWeekDates(View row, DateOnly monday, DateOnly today)
+    {
+        var sunday = monday.AddDays(6);
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        var first = monday.Month == sunday.Month ? monday.ToString("%d", culture) : monday.ToString("d MMM", culture);
+        var dates = row.Find<Label>("WeekDates")!;
+        dates.Text = first + " – " + sunday.ToString("d MMM", culture) + (today >= monday && today <= sunday ? "  ·  this week" : "");
+        dates.Show();
+        row.Sized(0, DatedWeekHeight);
+        for (var day = 0; day < 7; day++)
+        {
+            var box = row.Find("Day" + day)!;
+            var isToday = monday.AddDays(day) == today;
+            box.Background = isToday ? Theme.PrimarySoft : Color.Clear;
+            box.Border = isToday ? Theme.Primary : Color.Clear;
+        }
+    }
+
+    /// <summary>The day names over the weeks, as the first week on show names them; none while no week is.</summary>
+    private static void ShowDayNames(View days, View weeks)
+    {
+        var first = weeks.Children.FirstOrDefault(w => !w.IsDestroyPending);
+        days.SetActive(first is not null);
+        if (first is null) return;
+        var labels = first.GetLabels();
+        for (var day = 0; day < 7; day++)
+        {
+            var name = days.Find<Label>("WeekDay" + day)!;
+            name.Text = 2 * day < labels.Count ? labels[2 * day].Text : "";
+        }
     }
 }

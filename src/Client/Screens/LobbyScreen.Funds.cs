@@ -42,9 +42,13 @@ public sealed partial class LobbyScreen
         deposit.AmountInput = MoneyField(manual, "Amount", Ui.Input("AmountInput", "Amount paid",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
         deposit.TranstionInput = FormField(manual, "Transaction id", Ui.Input("TranstionInput", "UTR / transaction id"));
+        manual.Add(new RefusalLine("ManualDepositRefusal"));
         var submit = manual.Add(Ui.Button("RequestDeposite", "Submit deposit request")).Sized(0, Theme.TouchHeight);
         submit.OnClick(deposit.RequestDeposite);
         manual.MainButton = submit;
+        // With nothing typed the request looks disabled; a press still gets the panel's answer.
+        panel.AddController(new ChangeWatch(() =>
+            submit.LooksDisabled = deposit.AmountInput.Text.Length == 0 || deposit.TranstionInput.Text.Length == 0));
 
         var online = FundsCard(body, "OnlineDepositCard", "Pay online", "Choose or enter an amount; the payment page opens in your browser.");
         deposit.AmountInputonline = MoneyField(online, "Amount", Ui.Input("AmountInputonline", "Amount to add",
@@ -60,6 +64,7 @@ public sealed partial class LobbyScreen
             preset.OnClick(deposit.BtnColor);
             deposit.Btns.Add(preset);
         }
+        online.Add(new RefusalLine("OnlineDepositRefusal"));
         var pay = online.Add(Ui.Button("OnlineDeposit", "Pay online", ButtonStyle.Accent)).Sized(0, Theme.TouchHeight);
         pay.OnClick(deposit.OnlineDeposit);
         online.MainButton = pay;
@@ -80,29 +85,40 @@ public sealed partial class LobbyScreen
         qr.Banner.Background = Theme.Page;
         qr.Banner.CornerRadius = Theme.Radius;
 
-        var id = body.Add(Ui.Card("UpiIdCard")).Sized(0, 136);
-        const float copyWidth = 176;
-        id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).At(Theme.Inset, 20, 400, 34);
-        qr.upicopy = id.Add(Ui.Text("upicopy", "", Theme.HeadingSize, Theme.Ink, bold: true).OneLine())
-            .Row(58, 56, Theme.Inset, Theme.Inset + copyWidth + Theme.Gap);
-        var copy = id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).AtRight(Theme.Inset, 24, copyWidth, Theme.TouchHeight);
+        var id = FundsCard(body, "UpiIdCard", "", "");
+        id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).Sized(0, 34);
+        // The id Copy copies is held as sent; the player reads it whole, over as many lines as it needs.
+        qr.upicopy = frame.Add(Ui.Text("upicopy", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
+        var shown = id.Add(Ui.Text("UpiIdShown", "", Theme.HeadingSize, Theme.Ink, bold: true).Grows());
+        shown.RichText = false;
+        var copy = id.Add(Ui.Button("CopyText", "Copy", ButtonStyle.Outline)).Sized(0, Theme.TouchHeight);
         copy.OnClick(qr.CopyText);
+        panel.AddController(new CopiedLook(copy, qr));
+        panel.AddController(new ChangeWatch(() =>
+        {
+            var metrics = panel.Screen?.Host.TextMetrics;
+            var text = qr.upicopy?.Text ?? "";
+            shown.Text = metrics is null ? text
+                : UpiIdLines.Break(text, Theme.ContentWidth - 2 * Theme.Inset, part => metrics.Width(part, shown.FontSize, shown.Bold));
+        }, () => qr.upicopy?.Text ?? ""));
 
         body.Add(SectionTitle("UpiListCaption", "Our UPI ids"));
-        // No layout group: each chip is placed by its own offset.
-        qr.container = body.Add(new View("container")).Sized(0, 72);
+        // No layout group: each entry is placed by its own offset.
+        qr.container = body.Add(new View("container")).Sized(0, 40);
         qr.Perfab = UpiChip();
 
         body.Add(Ui.Caption("UpiHint", "After paying, go back and enter the amount and the transaction id of your payment.").Grows());
         return panel;
     }
 
-    /// <summary>One UPI id of the service: label 0 its name, label 1 its position.</summary>
+    /// <summary>
+    /// One UPI id of the service: label 0 its name, label 1 its position. The entries take no tap, so they are plain
+    /// words, not chips a finger would try.
+    /// </summary>
     private static View UpiChip()
     {
-        var chip = Ui.Panel("UpiPerfab", Theme.Card, Theme.Radius).At(0, 0, 92, 72);
-        chip.Border = Theme.Line;
-        chip.Add(Ui.Text("UpiName", "", Theme.SmallSize, Theme.Primary, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch();
+        var chip = new View("UpiPerfab").At(0, 0, 92, 40);
+        chip.Add(Ui.Text("UpiName", "", Theme.CaptionSize, Theme.Muted).OneLine()).Stretch();
         // The position counts from 0 under a name that counts from 1; players go by the name, so it is not drawn.
         chip.Add(Ui.Text("UpiNumber", "", Theme.SmallSize, Color.Clear)).At(0, 0, 1, 1);
         return chip;
@@ -129,6 +145,7 @@ public sealed partial class LobbyScreen
         var request = FundsCard(body, "WithdrawalRequestCard", "", "");
         withdrawal.WithdrawalAmount = MoneyField(request, "Amount", Ui.Input("WithdrawalAmount", "Amount to withdraw",
             InputContentType.DecimalNumber, keyboard: KeyboardKind.NumberPad));
+        request.Add(new RefusalLine("WithdrawalRefusal", panel));
         var send = request.Add(Ui.Button("GenrateRequest", "Withdraw")).Sized(0, Theme.TouchHeight);
         send.OnClick(withdrawal.GenrateRequest);
         request.MainButton = send;
@@ -137,7 +154,7 @@ public sealed partial class LobbyScreen
         panel.AddController(new ChangeWatch(() =>
         {
             var empty = Wallet.winWallet <= 0;
-            Muted.Apply(send, empty, ButtonStyle.Primary);
+            send.LooksDisabled = empty;
             nothing.SetActive(empty);
         }, () => Wallet.winWallet));
         return panel;
@@ -155,6 +172,7 @@ public sealed partial class LobbyScreen
             Ui.Input("AccountNumberInput", "Account number", InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
         bank.IFSCCodeInput = FormField(account, "IFSC code", Ui.Input("IFSCCodeInput", "Branch IFSC code"));
         bank.BankNameInput = FormField(account, "Bank name", Ui.Input("BankNameInput", "Bank name"));
+        account.Add(new RefusalLine("BankRefusal"));
         var saveBank = account.Add(Ui.Button("UpdateBank", "Save bank details")).Sized(0, Theme.TouchHeight);
         saveBank.OnClick(bank.UpdateBank);
         account.MainButton = saveBank;
@@ -162,6 +180,7 @@ public sealed partial class LobbyScreen
         var upi = FundsCard(body, "UpiCard", "UPI", "");
         bank.UPIHolderNameInput = FormField(upi, "UPI holder name", Ui.Input("UPIHolderNameInput", "Name on the UPI account"));
         bank.UPIIdInput = FormField(upi, "UPI id", Ui.Input("UPIIdInput", "name@bank"));
+        upi.Add(new RefusalLine("UpiRefusal"));
         var saveUpi = upi.Add(Ui.Button("UpdateUpi", "Save UPI details")).Sized(0, Theme.TouchHeight);
         saveUpi.OnClick(bank.UpdateUpi);
         upi.MainButton = saveUpi;
@@ -180,6 +199,7 @@ public sealed partial class LobbyScreen
         var card = FundsCard(body, "TransferCard", "Transfer", "Move your unclear balance on, in whole rupees; the least you can transfer is ₹ 50.");
         transfer.TranstionInput = MoneyField(card, "Amount", Ui.Input("TranstionInput", "Whole rupees",
             InputContentType.IntegerNumber, keyboard: KeyboardKind.NumberPad));
+        card.Add(new RefusalLine("TransferRefusal"));
         var send = card.Add(Ui.Button("RequestTransfer", "Transfer")).Sized(0, Theme.TouchHeight);
         send.OnClick(transfer.RequestTransfer);
         card.MainButton = send;

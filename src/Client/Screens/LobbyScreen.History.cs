@@ -86,21 +86,13 @@ public sealed partial class LobbyScreen
         return new PagedPanelParts(panel, container, showPage, error, image, reload, back, next, states);
     }
 
-    /// <summary>What a history shows when its page could not be fetched: the no-data picture and a retry.</summary>
+    /// <summary>What a history shows when its page could not be fetched: the failure card over the list's place.</summary>
     private static View OfflineState(string name, Button reload)
     {
-        var offline = panel(name);
-        offline.Add(Ui.Image(name + "OfflinePicture", NoDataPicture.Picture)).At(200, 300 - Theme.HeaderHeight, NoDataPicture.Width, NoDataPicture.Height);
-        const float textTop = 300 - Theme.HeaderHeight + NoDataPicture.Height + Theme.Gap;
-        offline.Add(Ui.Text(name + "OfflineTitle", "Could not load the list", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)
-            .OneLine()).Row(textTop, 44, Theme.Margin, Theme.Margin);
-        offline.Add(Ui.Caption(name + "OfflineHint", "Check your connection and try again.").OneLine()).Row(textTop + 48, 36, Theme.Margin, Theme.Margin)
-            .Alignment = TextAnchor.MiddleCenter;
-        offline.Add(Ui.Button("Retry", "Try again", ButtonStyle.Outline)).Row(textTop + 104, Theme.TouchHeight, 180, 180)
-            .OnClick(() => reload.Press());
+        var offline = Ui.Panel(name + "Offline", Theme.Page).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight).Hidden();
+        offline.Add(FailureCard.Fill(new View(name + "OfflineCard"), "Retry", () => reload.Press()))
+            .Row(300 - Theme.HeaderHeight, FailureCard.Height);
         return offline;
-
-        static View panel(string name) => Ui.Panel(name + "Offline", Theme.Page).Stretch(top: Theme.HeaderHeight, bottom: PageBarHeight).Hidden();
     }
 
     private static View HistoryCard(string name, float height)
@@ -131,6 +123,7 @@ public sealed partial class LobbyScreen
         row.Add(Chip("State")).At(Theme.Inset, 88, 176, 44);
         row.Add(Ui.Caption("Time", "").OneLine()).At(Theme.Inset + 176 + Theme.Gap, 88, Theme.ContentWidth - 2 * Theme.Inset - 176 - Theme.Gap, 44);
         row.Add(Ui.Text("AmountRupee", "₹", Theme.HeadingSize, Theme.Primary, TextAnchor.MiddleRight, bold: true)).At(amountLeft, 20, RupeeWidth, 52);
+        row.Add(ReasonLine()).At(Theme.Inset, 140, Theme.ContentWidth - 2 * Theme.Inset, DecisionReason.LineHeight);
         return row;
     }
 
@@ -149,6 +142,7 @@ public sealed partial class LobbyScreen
         row.Add(Ui.Text("TaxRupee", "₹", Theme.BodySize, Theme.Ink, TextAnchor.MiddleRight)).At(Theme.Inset, 110, RupeeWidth, 40);
         row.Add(Ui.Caption("PaidCaption", "Paid").OneLine()).At(Theme.Inset + 176, 76, 200, 32);
         row.Add(Ui.Text("PaidRupee", "₹", Theme.BodySize, Theme.Ink, TextAnchor.MiddleRight, bold: true)).At(Theme.Inset + 176, 110, RupeeWidth, 40);
+        row.Add(ReasonLine()).At(Theme.Inset, 198, Theme.ContentWidth - 2 * Theme.Inset, DecisionReason.LineHeight);
         return row;
     }
 
@@ -166,8 +160,12 @@ public sealed partial class LobbyScreen
         row.Add(Ui.Caption("Time", "").OneLine()).At(textLeft, 100, textWidth, 34);
         row.Add(Ui.Text("Game", "", Theme.CaptionSize, Theme.Primary, bold: true).OneLine()).At(textLeft, 138, textWidth, 36);
         row.Add(Chip("Result", Theme.BodySize)).AtRight(Theme.Inset - 8, 70, resultWidth, 56);
+        row.Add(Chip("BidState", Theme.SmallSize)).AtRight(Theme.Inset - 8, 134, resultWidth, 40).Hidden();
         return row;
     }
+
+    /// <summary>The operator's reason under a deposit's or withdrawal's details, hidden unless the record has one.</summary>
+    private static Label ReasonLine() => Ui.Caption("Reason", "").OneLine().Plain().Hidden();
 
     private static void BuildUnclearPopup(View root)
     {

@@ -35,12 +35,13 @@ public sealed partial class LobbyScreen
         holder.Rect.SizeDelta = new Vector2(Theme.TouchHeight, Theme.TouchHeight);
         lobby.User.Moveleft1 = holder.Rect;
 
-        var live = new LiveWallet();
+        var live = lobby.Live;
         var refresh = holder.Add(Ui.IconButton("RotateImage", Icons.Refresh, Theme.OnPrimary, Color.White.WithAlpha(0.12f))).Stretch();
         live.Image = refresh.GetChild(0);
         live.Image.Name = "Image";
         refresh.OnClick(() => live.RotateImage(0));
         bar.AddController(live);
+        BuildBell(bar, lobby.Notifications, lobby.User.User_Name1);
     }
 
     /// <summary>
@@ -62,6 +63,7 @@ public sealed partial class LobbyScreen
         lobby.User.HomeLiveWallet = BalanceColumn(balances, 1, column, "Winnings", "HomeLiveWallet", Theme.Success);
         lobby.User.HomeUnclearWallet = BalanceColumn(balances, 2, column, "Unclear", "HomeUnclearWallet", Theme.Muted);
         lobby.User.hidedepist.Add(balances);
+        StaleBalancesNote(content, balances, lobby.Live);
 
         // The reduced layout moves and grows this section's rectangle; in the list it simply follows what stays shown.
         var section = content.Add(Ui.Stack("MoveTop2", Theme.Gap));
@@ -78,13 +80,43 @@ public sealed partial class LobbyScreen
         lobby.User.MarketContainer = list;
         lobby.Markets.MarketPerfab = MarketRowTemplate(lobby.Glue);
         var skeletons = section.Add(SkeletonList("MarketSkeleton", 2, LobbyMetrics.MarketRowHeight));
+        var markets = lobby.Markets;
+        var failure = section.Add(FailureCard.Fill(Ui.Card("MarketFailure"), "MarketRetry", markets.CallPUI, top: Theme.Inset))
+            .Sized(0, FailureCard.Height + 2 * Theme.Inset).Hidden();
         home.AddController(new ChangeWatch(() =>
         {
-            // Until the first list has come the rows' place shows their outline.
-            skeletons.SetActive(lobby.Markets.Total_market.Text.Length == 0 && list.ChildCount == 0);
+            // Until the first list has come the rows' place shows their outline; a list that could not be fetched
+            // says so there, with a retry, rather than leaving the outline for good.
+            var noRows = list.Children.All(row => row.IsDestroyPending);
+            failure.SetActive(noRows && markets.LoadFailed && !markets.IsLoading);
+            skeletons.SetActive(noRows && !failure.IsShown && markets.Total_market.Text.Length == 0);
+            count.SetActive(markets.Total_market.Text.Length > 0);
             MarketRowLook.Apply(list);
-        }));
+        }, () => (markets.LoadFailed, markets.IsLoading)));
         return home;
+    }
+
+    /// <summary>
+    /// Under the balances, once a refresh got no answer: the figures may be old, and a retry refreshes again (it looks
+    /// disabled during the refresh's cool-down, when a press only waits it out).
+    /// </summary>
+    private static void StaleBalancesNote(View content, View balances, LiveWallet live)
+    {
+        const float height = Theme.TouchHeight + 2 * Theme.GapSmall;
+        const float retryWidth = 160;
+        var note = content.Add(Ui.Card("StaleBalances")).Sized(0, height).Hidden();
+        note.Border = Theme.Line;
+        note.Add(Ui.Icon("StaleBalancesIcon", Icons.Alert, Theme.Danger)).At(Theme.Inset - 8, (height - 36) / 2, 36, 36);
+        note.Add(Ui.Text("StaleBalancesText", "Balances may be out of date", Theme.CaptionSize, Theme.Ink, bold: true).OneLine())
+            .Row(0, height, Theme.Inset + 40, retryWidth + Theme.Inset);
+        var retry = note.Add(Ui.Button("StaleBalancesRetry", "Retry", ButtonStyle.Outline, Theme.CaptionSize))
+            .AtRight(Theme.GapSmall, Theme.GapSmall, retryWidth, Theme.TouchHeight);
+        retry.OnClick(() => live.RotateImage(0));
+        note.Parent!.AddController(new ChangeWatch(() =>
+        {
+            note.SetActive(live.RefreshFailed && balances.IsShown);
+            retry.LooksDisabled = !live.TimeOutOk;
+        }, () => (live.RefreshFailed, live.TimeOutOk)));
     }
 
     /// <summary>A balance: a caption over the rupee sign and the figure the lobby's redraw fills.</summary>

@@ -21,6 +21,7 @@ public sealed partial class LobbyScreen
         var content = Ui.Stack("EntryBody", Theme.Gap, Theme.Margin).Row(0, 0);
         // The page always keeps the foot's room, so it does not change size, and scroll, when the foot comes.
         var scroll = panel.Add(new ScrollView("EntryScroll", content)).Stretch(top: EntryBodyTop, bottom: SlipFooter.Height);
+        void Room(float bottom) => scroll.Stretch(top: EntryBodyTop, bottom: bottom);
 
         var card = content.Add(Ui.Stack("EntryCard", Theme.Gap, Theme.Inset));
         card.Background = Theme.Card;
@@ -52,7 +53,9 @@ public sealed partial class LobbyScreen
         var amountRow = EntryRow(amount, "AmountCaption", "Points per number", "inputFieldPoint", "Points", "ErrorInput3");
         entry.inputFieldPoint = amountRow.Field;
         entry.ErrorInput3 = amountRow.Indicator;
-        amountRow.Hint("Enter points");
+        const string enterPoints = "Enter points";
+        amountRow.Hint(enterPoints);
+        entry.AmountRefused = problem => amountRow.Refuse(problem ?? enterPoints);
 
         entry.myButton = card.Add(Ui.Button("myButton", "Generate")).Sized(0, Theme.TouchHeight);
         entry.myButton.OnClick(entry.GenerateRecords);
@@ -95,13 +98,15 @@ public sealed partial class LobbyScreen
         };
         entry.ArrangeForGameType(0);
 
-        var chosen = new ChosenListLook(scroll, entry.EnterDigitActive, entry.EnterDigitConatiner);
+        var chosen = new ChosenListLook(scroll, entry.EnterDigitActive, entry.EnterDigitConatiner,
+            entry.EnterDigitActive.Find("ChosenRoom")!, ChosenRowHeight, Theme.GapSmall);
         panel.AddController(new ChangeWatch(() =>
         {
             header.Title.Text = root.Find<Label>("Marketname2")?.Text ?? "";
-            header.ShowContext(BetContext.Describe());
+            header.ShowContext(BetContext.Describe(panel));
             ShowFoot();
             SlipSummary.ShowBalance(footer);
+            Room(footer.ArrangeRefusal());
             chosen.Follow();
         }, () => (ManageBettingPanel.ANkNUmber, ManageBettingPanel.openclose, Wallet.depositWallet + Wallet.winWallet)));
         panel.AddController(entry);
@@ -120,6 +125,7 @@ public sealed partial class LobbyScreen
 
         entry.EnterDigitConatiner = card.Add(Ui.Stack("EnterDigitConatiner", Theme.GapSmall));
         entry.EnterDigitPerfab = card.Add(ChosenRow(entry)).Hidden();
+        card.Add(new View("ChosenRoom")).Hidden();
         return card;
     }
 
@@ -163,10 +169,11 @@ public sealed partial class LobbyScreen
         {
             hint.Text = text;
             words.Text = text;
-        });
+        }, text => words.Text = text);
     }
 
-    private sealed record EntryRowParts(InputField Field, View Indicator, Action<string> Hint);
+    /// <summary>A row's field and indicator; <see cref="Hint"/> sets the hint and the indicator's words, <see cref="Refuse"/> the words alone.</summary>
+    private sealed record EntryRowParts(InputField Field, View Indicator, Action<string> Hint, Action<string> Refuse);
 
     private static void SetCaption(Toggle toggle, string caption) => toggle.GetAll<Label>(includeHidden: true)[0].Text = caption;
 }

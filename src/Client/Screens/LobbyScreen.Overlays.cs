@@ -15,7 +15,8 @@ public sealed partial class LobbyScreen
         side.panel = panel.Rect;
         panel.AddController(side);
 
-        panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim })
+        // Escape closes the menu through its scrim while it stands in view; parked off the canvas, nobody can reach it.
+        panel.DismissButton = panel.Add(new Button("MovePanelBack") { Color = Theme.Scrim })
             .At(LobbyMetrics.DrawerWidth, 0, Theme.CanvasWidth - LobbyMetrics.DrawerWidth, Theme.CanvasHeight)
             .OnClick(side.MovePanelBack);
         var drawer = panel.Add(Ui.Panel("Drawer", Theme.Card)).At(0, 0, LobbyMetrics.DrawerWidth, Theme.CanvasHeight);
@@ -99,6 +100,9 @@ public sealed partial class LobbyScreen
         // Left-aligned, so a number longer than the card keeps its country code and first digits in view.
         contact.whatsapp = number.Add(Ui.Text("whatsapp", "…", Theme.TitleSize, Theme.Primary, bold: true).OneLine())
             .Row(50, 56, Theme.GapMedium, Theme.GapMedium);
+        // Under the number, while the details could not be had: asks again.
+        var retry = body.Add(Ui.Button("ContactRetry", "Try again", ButtonStyle.Outline)).Sized(0, Theme.TouchHeight).Hidden();
+        retry.OnClick(contact.Reload);
 
         var chat = body.Add(new Button("OpenWhatsApp") { Color = Theme.Success, CornerRadius = Theme.Radius }).Sized(0, 104);
         chat.Add(Ui.Icon("OpenWhatsAppIcon", Icons.Chat, Theme.OnPrimary)).At(Theme.GapMedium, 28, 48, 48);
@@ -114,8 +118,31 @@ public sealed partial class LobbyScreen
         var footnote = body.Add(new View("ContactFootnoteRow")).Sized(0, 40);
         footnote.Add(Ui.Caption("ContactFootnote", "Support line").OneLine()).At(0, 0, 180, 40);
         contact.whatsapp2 = footnote.Add(Ui.Text("whatsapp2", "…", Theme.CaptionSize, Theme.Ink, bold: true).OneLine()).Row(0, 40, 180, 0);
+
         popup.AddController(contact);
+        popup.AddController(new ChangeWatch(() => ShowContactState(contact, chat, telegram, footnote, retry)));
         return popup;
+    }
+
+    /// <summary>
+    /// Details that could not be had ("Error" without a network, "Failed" when the service has none) are said once,
+    /// where the number stands, with a retry; the chat buttons look disabled until they have a link to open.
+    /// </summary>
+    private static void ShowContactState(getdata contact, Button chat, Button telegram, View footnote, Button retry)
+    {
+        var failed = contact.whatsapp.Text is "Error" or "Failed";
+        contact.whatsapp.Color = failed ? Theme.Danger : Theme.Primary;
+        contact.whatsapp1.SetActive(!failed);
+        // Without the number under it, the button's title takes the middle.
+        if (chat.Find<Label>("OpenWhatsAppText") is { } title)
+        {
+            if (failed) title.Row(0, 104, 96, Theme.GapMedium);
+            else title.Row(14, 44, 96, Theme.GapMedium);
+        }
+        footnote.SetActive(!failed);
+        retry.SetActive(failed);
+        chat.LooksDisabled = contact.whatsappLink.Length == 0;
+        telegram.LooksDisabled = contact.telegramLink.Length == 0;
     }
 
     /// <summary>The messenger's blue, dark enough for white text at 5 : 1.</summary>
@@ -125,10 +152,14 @@ public sealed partial class LobbyScreen
     {
         var (popup, body) = PopupShell(lobby, "ChangePasswordPanel", "Change password", 200);
         var change = new ChangePassword();
-        body.Add(Ui.Caption("ChangePasswordHint", "Passwords have at least 5 characters.").Grows());
+        body.Add(Ui.Caption("ChangePasswordHint", "Passwords have " + PasswordRule.Hint + ".").Grows());
         change.OldPasswrod = PasswordField(body, "OldPasswrod", "Current password");
         change.NewPasswrod = PasswordField(body, "NewPasswrod", "New password");
         change.NewPasswrod1 = PasswordField(body, "NewPasswrod1", "New password again");
+        var differ = body.Add(Ui.Text("PasswordsDiffer", "Passwords don't match", Theme.CaptionSize, Theme.Danger, bold: true).Grows()).Hidden();
+        popup.AddController(new ChangeWatch(() =>
+            differ.SetActive(change.NewPasswrod1.Text.Length > 0 && change.NewPasswrod1.Text != change.NewPasswrod.Text)));
+        body.Add(new RefusalLine("ChangePasswordRefusal"));
         var submit = body.Add(Ui.Button("PasswrodChange", "Update password")).Sized(0, Theme.TouchHeight);
         submit.OnClick(change.PasswrodChange);
         body.MainButton = submit;
@@ -137,7 +168,7 @@ public sealed partial class LobbyScreen
     }
 
     private static InputField PasswordField(View body, string name, string caption) =>
-        FormField(body, caption, Ui.Input(name, caption, InputContentType.Password));
+        FormField(body, caption, PasswordRule.Field(name, caption));
 
     /// <summary>A caption over an input field, as one row of a stacked card.</summary>
     private static InputField FormField(View stack, string caption, InputField field)
@@ -161,7 +192,11 @@ public sealed partial class LobbyScreen
         user.ErrorText = toast.Add(Ui.Text("ErrorText", "", Theme.CaptionSize, Theme.OnPrimary, bold: true));
         var close = toast.Add(Ui.IconButton("errorHide", Icons.Close, Theme.OnPrimary, iconSide: 32));
         close.OnClick(user.errorHide);
-        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.ShowsSuccess);
+        // A slip's summary, and its refusal line over it, stand where the message would; refusal lines elsewhere say
+        // what the message said.
+        View[] footers = [.. new[] { "GridFooter", "GridFooterRefusal", "EntryFooter", "EntryFooterRefusal" }.Select(root.Find).OfType<View>()];
+        var look = new MessageLook(root, toast, mark, icon, user.ErrorText, close, () => user.ShowsSuccess,
+            footers, root.GetAll<RefusalLine>(includeHidden: true));
         // On the screen rather than on the panel, so the panel is in place before it first shows.
         root.AddController(new ChangeWatch(look.Refresh, () => (root.Screen?.Host.Focus.Owner, user.ShowsSuccess, user.ErrorText.Text)));
     }

@@ -69,6 +69,8 @@ public sealed partial class LobbyScreen
         // details the player only reads follow below them.
         LinkSection(panel, "WalletLinks", "Wallet", Icons.Wallet, WalletLinks);
         LinkSection(panel, "HistoryLinks", "History", Icons.History, HistoryLinks);
+        LinkSection(panel, "GameLinks", "Games", Icons.Rates, GameLinks);
+        BuildReferralCard(panel, lobby);
 
         panel.Add(SectionTitle("BankTitle", "Bank and UPI details"));
         var bank = panel.Add(Ui.Card("BankCard")).Sized(0, 4 * DetailRowHeight);
@@ -109,6 +111,12 @@ public sealed partial class LobbyScreen
         ("LinkBidHistory", "Bid history", "MyBirdsHistoryPanel", "GetMarketId"),
     ];
 
+    // Shown only where the service offers its rate table.
+    private static readonly (string Row, string Caption, string Panel, string? Load)[] GameLinks =
+    [
+        ("LinkGameRates", "Game rates", "GameRatesPanel", null),
+    ];
+
     private static Label SectionTitle(string name, string title) =>
         Ui.Text(name, title, Theme.CaptionSize, Theme.Muted, bold: true).OneLine().Sized(0, 36);
 
@@ -135,7 +143,7 @@ public sealed partial class LobbyScreen
     /// </summary>
     private static void BindAccountLinks(View root, LobbyControllers lobby)
     {
-        foreach (var (row, _, panelName, load) in WalletLinks.Concat(HistoryLinks))
+        foreach (var (row, _, panelName, load) in WalletLinks.Concat(HistoryLinks).Concat(GameLinks))
         {
             var holder = root.Find(row)!;
             if (root.Find(panelName) is not { } target)

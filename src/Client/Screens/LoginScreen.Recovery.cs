@@ -13,8 +13,7 @@ public sealed partial class LoginScreen
         var card = root.Add(FormCard("ForgetPacel", "Reset password", "We will send a one-time password to your mobile",
             RegistrationHeight)).Hidden();
         login.ForgetPacel = card;
-        login.Forgetmobile = Field(card, 0, "Registered mobile number", Ui.Input("Forgetmobile", "10-digit mobile number",
-            InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
+        login.Forgetmobile = Field(card, 0, "Registered mobile number", MobileField("Forgetmobile"));
 
         var send = card.Add(Ui.Button("Forgetpassword", "Send OTP")).Row(FieldTop(1), Theme.TouchHeight, Theme.Inset, Theme.Inset);
         send.OnClick(login.Forgetpassword);
@@ -29,6 +28,8 @@ public sealed partial class LoginScreen
         card.BackButton = FootLink(card, "ForgetBack", "Back to sign in", 1).OnClick(card.Hide);
 
         FootLink(login.LoginPanel, "ShowRecovery", "Forgot password?", 0).OnClick(card.Show);
+        // Once the code is on its way, resetting the password is the card's one main step.
+        card.AddController(new ChangeWatch(() => Ui.Dress(send, login.ForSubmitBtn.IsShown ? ButtonStyle.Outline : ButtonStyle.Primary)));
     }
 
     private static View SecondStep(Login login)
@@ -41,7 +42,7 @@ public sealed partial class LoginScreen
 
         const float passwordLeft = Theme.Inset + otpWidth + Theme.Gap;
         step.Add(Ui.Caption("ForgetPasswordCaption", "New password").OneLine()).Row(0, 32, passwordLeft, Theme.Inset);
-        login.ForgetPassword = step.Add(Ui.Input("ForgetPassword", "At least 3 characters", InputContentType.Password))
+        login.ForgetPassword = step.Add(PasswordRule.Field("ForgetPassword", PasswordRule.Hint))
             .Row(36, Theme.TouchHeight, passwordLeft, Theme.Inset);
 
         var submit = step.Add(Ui.Button("ForGetOpt", "Reset password")).Row(36 + Theme.TouchHeight + Theme.GapMedium, Theme.TouchHeight, Theme.Inset, Theme.Inset);

@@ -15,10 +15,9 @@ public sealed partial class LoginScreen
     {
         var card = root.Add(FormCard("RegistrationPanel", "Create account", "We will send a one-time password to your mobile",
             RegistrationHeight)).Hidden();
-        login.UsermobileReg = Field(card, 0, "Mobile number", Ui.Input("UsermobileReg", "10-digit mobile number",
-            InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
+        login.UsermobileReg = Field(card, 0, "Mobile number", MobileField("UsermobileReg"));
         login.UserNameI = Field(card, 1, "Name", Ui.Input("UserNameI", "Your name"));
-        login.UserPasswordReg = Field(card, 2, "Password", Ui.Input("UserPasswordReg", "Choose a password", InputContentType.Password));
+        login.UserPasswordReg = Field(card, 2, "Password", PasswordRule.Field("UserPasswordReg", PasswordRule.Hint));
         var slotTop = FieldTop(3);
         MessageSlot(card, slotTop);
 

@@ -36,6 +36,8 @@ public sealed partial class LoginScreen : IScreenLayout
         login.LoginError = messages.Add(MessageLabel("LoginError"));
         root.AddController(new ChangeWatch(() => LoginMessages.Place(root, messages, login), () => login.SuccessText));
 
+        BuildIncomingCode(root);
+
         // Last child, so it covers everything until it is hidden.
         login.LondingPanel = root.Add(LoadingPanel());
         root.AddController(login);
@@ -70,9 +72,8 @@ public sealed partial class LoginScreen : IScreenLayout
     private static View LoginPanel(Login login)
     {
         var card = FormCard("LoginPanel", "Sign in", "Use your registered mobile number", 820);
-        login.UsermobileLogin = Field(card, 0, "Mobile number", Ui.Input("UsermobileLogin", "10-digit mobile number",
-            InputContentType.IntegerNumber, keyboard: KeyboardKind.PhonePad));
-        login.PasswordLogin = Field(card, 1, "Password", Ui.Input("PasswordLogin", "Password", InputContentType.Password));
+        login.UsermobileLogin = Field(card, 0, "Mobile number", MobileField("UsermobileLogin"));
+        login.PasswordLogin = Field(card, 1, "Password", PasswordRule.Field("PasswordLogin", "Password"));
         var slotTop = FieldTop(2);
         MessageSlot(card, slotTop);
 
@@ -84,6 +85,10 @@ public sealed partial class LoginScreen : IScreenLayout
             .OnClick(login.PlayAsGuest);
         return card;
     }
+
+    /// <summary>A mobile number field: digits only, and no more than the 10 its hint names.</summary>
+    private static InputField MobileField(string name) =>
+        Ui.Input(name, "10-digit mobile number", InputContentType.IntegerNumber, limit: 10, keyboard: KeyboardKind.PhonePad);
 
     /// <summary>A sign-in card: title and hint at the top, fields below them, links at the foot.</summary>
     private static View FormCard(string name, string title, string hint, float height)

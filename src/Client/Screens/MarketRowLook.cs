@@ -25,8 +25,8 @@ internal static class MarketRowLook
                 _ => Theme.Page,
             };
             var closed = status.Text == Closed;
-            if (row.Find<Button>("OpenMaketOpen") is { } open) Muted.Apply(open, closed, ButtonStyle.Primary);
-            if (row.Find<Button>("OpenMaketClose") is { } close) Muted.Apply(close, closed, ButtonStyle.Outline);
+            if (row.Find<Button>("OpenMaketOpen") is { } open) open.LooksDisabled = closed;
+            if (row.Find<Button>("OpenMaketClose") is { } close) close.LooksDisabled = closed;
         }
     }
 }

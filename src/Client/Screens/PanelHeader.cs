@@ -49,6 +49,8 @@ internal sealed class PanelHeader
         var backButton = bar.Add(Ui.IconButton(backName, Icons.Back, Theme.OnPrimary, Color.White.WithAlpha(0.12f)))
             .At(Edge, Edge, Theme.TouchHeight, Theme.TouchHeight);
         backButton.OnClick(back);
+        // The header's back control is what Escape presses to close the panel or popup it heads.
+        panel.DismissButton ??= backButton;
 
         var right = Theme.Gap;
         if (action is not null)

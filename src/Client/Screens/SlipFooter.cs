@@ -4,9 +4,10 @@ namespace Client.Screens;
 
 /// <summary>
 /// The foot of the grid and of the chosen numbers: bids, total points and the playable balance in one row, with the
-/// panel's main button under them.
+/// panel's main button under them; over them, while it has something to say, the line that keeps the slip's last
+/// refusal readable.
 /// </summary>
-internal sealed record SlipFooter(View Bar, Label Bids, Label Points, Label Balance)
+internal sealed record SlipFooter(View Bar, Label Bids, Label Points, Label Balance, RefusalLine Refusal)
 {
     public const float Height = 2 * Theme.Gap + SummaryHeight + Theme.GapSmall + Theme.TouchHeight;
 
@@ -26,6 +27,19 @@ internal sealed record SlipFooter(View Bar, Label Bids, Label Points, Label Bala
         var bids = Figure(0, "Bids", bidsName, Theme.Ink);
         var points = Figure(1, "Total points", pointsName, Theme.Primary);
         var balance = Figure(2, "Balance", name + "Balance", Theme.Success);
-        return new SlipFooter(bar, bids, points, balance);
+        var refusal = panel.Add(new RefusalLine(name + "Refusal", panel));
+        return new SlipFooter(bar, bids, points, balance, refusal);
+    }
+
+    /// <summary>
+    /// Stands the refusal line, when it has something to say, right over the bar; returns the room the panel's list
+    /// must leave at its foot, so the line covers none of it.
+    /// </summary>
+    public float ArrangeRefusal()
+    {
+        if (!Refusal.IsShown || !Bar.IsShown) return Height;
+        var height = Refusal.HeightAt(Theme.ContentWidth);
+        Refusal.Foot(Height + Theme.GapSmall, height, Theme.Margin, Theme.Margin);
+        return Height + height + 2 * Theme.GapSmall;
     }
 }

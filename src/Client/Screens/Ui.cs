@@ -28,6 +28,13 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A text shown as it comes, for words from outside (a notification, an operator's reason): no markup is read in it.</summary>
+    public static Label Plain(this Label label)
+    {
+        label.RichText = false;
+        return label;
+    }
+
     /// <summary>A wrapping text that takes the height it needs in a vertical list.</summary>
     public static Label Grows(this Label label)
     {
@@ -37,14 +44,23 @@ public static class Ui
 
     public static Button Button(string name, string caption, ButtonStyle style = ButtonStyle.Primary, float size = Theme.BodySize)
     {
+        var button = new Button(name) { CornerRadius = Theme.Radius };
+        button.Add(Text(name + "Text", caption, size, Theme.Ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch(left: 12, right: 12);
+        return Dress(button, style);
+    }
+
+    /// <summary>Gives a button made by <see cref="Button"/> the look of <paramref name="style"/>.</summary>
+    public static Button Dress(Button button, ButtonStyle style)
+    {
         var (fill, ink, border) = Colours(style);
-        var button = new Button(name) { Color = fill, CornerRadius = Theme.Radius, Border = border };
-        button.Add(Text(name + "Text", caption, size, ink, TextAnchor.MiddleCenter, bold: true).OneLine()).Stretch(left: 12, right: 12);
+        button.Color = fill;
+        button.Border = border;
+        if (button.GetAll<Label>(includeHidden: true).FirstOrDefault() is { } caption) caption.Color = ink;
         return button;
     }
 
     /// <summary>The fill, the caption's ink and the border of a button of <paramref name="style"/>.</summary>
-    public static (Color Fill, Color Ink, Color Border) Colours(ButtonStyle style) => style switch
+    private static (Color Fill, Color Ink, Color Border) Colours(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => (Theme.Primary, Theme.OnPrimary, Color.Clear),
         ButtonStyle.Accent => (Theme.Accent, Theme.Ink, Color.Clear),
@@ -70,12 +86,12 @@ public static class Ui
         };
 
     /// <summary>
-    /// One side of an either-or choice: a toggle drawn as a card with its mark and caption, outlined in the primary
-    /// colour while it is on. The look follows the value however it changes.
+    /// One side of an either-or choice: a toggle drawn as a card with its radio mark and caption, outlined in the
+    /// primary colour while it is on. The look follows the value however it changes.
     /// </summary>
     public static Toggle Choice(string name, string caption)
     {
-        var toggle = new Toggle(name) { OnColor = Theme.Primary, CornerRadius = Theme.Radius };
+        var toggle = new Toggle(name) { OnColor = Theme.Primary, CornerRadius = Theme.Radius, Mark = ToggleMark.Radio };
         toggle.Add(Text(name + "Text", caption, Theme.BodySize, Theme.Ink, bold: true).OneLine()).Stretch(left: 84, right: 12);
         toggle.OnValueChanged(_ => ShowChoice(toggle));
         ShowChoice(toggle);

@@ -5,7 +5,8 @@ namespace Client.Tour;
 /// <summary>
 /// A script that walks a fresh embedded service through every screen and panel, as a player would, and takes a
 /// screenshot of each: the sign-in panels, a guest's empty lobby and lists, then the demo player's lobby, menus,
-/// charts, every game type's grid or entry with numbers, the money panels, the histories and the popups.
+/// charts, every game type's grid or entry with numbers, the money panels, the histories, the notifications, the
+/// game rates, the referral card and the popups.
 /// </summary>
 public static class TourScript
 {
@@ -54,6 +55,7 @@ public static class TourScript
             Betting();
             Money();
             Histories();
+            Addons();
             Popups();
             return lines;
         }
@@ -94,6 +96,10 @@ public static class TourScript
         {
             Tap("PlayAsGuest");
             Wait(2.5);
+            // The tour's network drops the first market list: the list's place says so, and its retry loads it.
+            Shot("guest-lobby-market-failure");
+            Tap("MarketRetry");
+            Wait(1);
             Shot("guest-lobby");
             Tap("AccountTab");
             Wait(0.5);
@@ -172,9 +178,17 @@ public static class TourScript
             Tap("Submit");
             Wait(0.5);
             Shot("message-bet-placed");
+            // More than the balance: the refusal outlives its message over the slip's summary.
+            Type("BetInputcontainer/3/BetAmount", "99999");
+            Tap("Submit");
+            Wait(3.5);
+            Shot("grid-refused-inline");
+            Set("BetInputcontainer/3/BetAmount", "");
             Tap("BettingNumberPanel/ModelClose");
             Wait(3);
             foreach (var (code, name, first, main) in Entries) Entry(code, name, first, main);
+            // The sheet stays scrolled to the sangams, whose tiles carry their marks.
+            Shot("game-types-sangams");
             Tap("SelectMakretType/ModelClose");
             Wait(0.3);
         }
@@ -255,6 +269,29 @@ public static class TourScript
             Wait(0.3);
         }
 
+        /// <summary>What the local service offers beyond the common endpoints: notifications, rates, the referral card.</summary>
+        private void Addons()
+        {
+            Shot("bell-with-count");
+            Tap("NotificationBell");
+            Wait(1);
+            Shot("notifications");
+            Tap("NotificationsPanel/BackButton");
+            Wait(0.3);
+            Tap("AccountTab");
+            Wait(0.5);
+            Tap("LinkGameRates/OpenPanel");
+            Wait(1);
+            Shot("game-rates");
+            Tap("GameRatesPanel/BackButton");
+            Wait(0.3);
+            // Copying the code brings the card into view.
+            Tap("CopyCode");
+            Wait(0.3);
+            Shot("referral-card");
+            Wait(2);
+        }
+
         private void Popups()
         {
             Tap("ContactTab");
@@ -267,6 +304,12 @@ public static class TourScript
             Tap("ProfilePanel/ModelOpenLobby");
             Wait(0.5);
             Shot("password-change");
+            Type("OldPasswrod", "not-the-password");
+            Type("NewPasswrod", "fresh-pass");
+            Type("NewPasswrod1", "fresh-pass");
+            Tap("PasswrodChange");
+            Wait(1.5);
+            Shot("password-change-refused-inline");
             Tap("ChangePasswordPanel/ModelClose");
             Wait(0.3);
         }

@@ -18,10 +18,10 @@ public sealed partial class TreeRenderer
         if (button.Picture is { } picture) surface.DrawPicture(picture, button.Bounds, 0, fill);
         else if (fill.A > 0) surface.FillRectangle(button.Bounds, button.CornerRadius, fill);
         // A disabled button says so with its face, even a see-through one; its caption keeps the colour it was given.
-        if (!button.Interactable) surface.FillRectangle(button.Bounds, button.CornerRadius, style.DisabledWash);
+        if (!button.LooksEnabled) surface.FillRectangle(button.Bounds, button.CornerRadius, style.DisabledWash);
         if (button.Border.A > 0)
         {
-            var border = button.Interactable ? button.Border : ColorMath.Disabled(button.Border, backdrop);
+            var border = button.LooksEnabled ? button.Border : ColorMath.Disabled(button.Border, backdrop);
             surface.StrokeRectangle(button.Bounds, button.CornerRadius, style.BorderWidth, border);
         }
         if (button.IsBusy) DrawBusyMark(button.Bounds, ColorMath.Ink(ColorMath.Over(fill, backdrop)));
@@ -49,14 +49,14 @@ public sealed partial class TreeRenderer
     private Color ButtonFace(Button button, Color backdrop)
     {
         var face = button.Picture is null ? ColorMath.Over(ButtonFill(button, backdrop), backdrop) : backdrop;
-        return button.Interactable ? face : ColorMath.Over(style.DisabledWash, face);
+        return button.LooksEnabled ? face : ColorMath.Over(style.DisabledWash, face);
     }
 
     /// <summary>A button's fill in its state: washed out when disabled, shaded under the pointer, more so while held.</summary>
     private Color ButtonFill(Button button, Color backdrop)
     {
         var fill = button.Color;
-        if (!button.Interactable) return ColorMath.Disabled(fill, backdrop);
+        if (!button.LooksEnabled) return ColorMath.Disabled(fill, backdrop);
         if (!ReferenceEquals(frame.Hovered, button)) return fill;
         var amount = ReferenceEquals(frame.Pressed, button) ? PressShade : HoverShade;
         // A see-through button has no fill to shade; a faint veil shows the feedback instead.
@@ -84,6 +84,11 @@ public sealed partial class TreeRenderer
             (accent, edge) = (ColorMath.Shade(accent, amount), ColorMath.Shade(edge, amount));
         }
 
+        if (toggle.Mark == ToggleMark.Radio)
+        {
+            DrawRadio(square, toggle.IsOn, accent, edge);
+            return;
+        }
         if (!toggle.IsOn)
         {
             surface.FillRectangle(square, radius, Color.White);
@@ -97,5 +102,16 @@ public sealed partial class TreeRenderer
         var corner = new Vector2(x + side * 0.42f, y + side * 0.70f);
         surface.DrawLine(new Vector2(x + side * 0.22f, y + side * 0.50f), corner, stroke, ink);
         surface.DrawLine(corner, new Vector2(x + side * 0.78f, y + side * 0.30f), stroke, ink);
+    }
+
+    /// <summary>A ring, with a dot in the accent colour while on.</summary>
+    private void DrawRadio(RectF square, bool on, Color accent, Color edge)
+    {
+        var side = square.Width;
+        surface.FillRectangle(square, side / 2, Color.White);
+        surface.StrokeRectangle(square, side / 2, style.FocusWidth, on ? accent : edge);
+        if (!on) return;
+        var inset = side * 0.25f;
+        surface.FillRectangle(new RectF(square.X + inset, square.Y + inset, side - 2 * inset, side - 2 * inset), side / 2 - inset, accent);
     }
 }

@@ -109,7 +109,7 @@ public sealed partial class TreeRenderer
         var backdrop = view.BackgroundPicture is null ? ColorMath.Over(view.Background, scope.Backdrop) : scope.Backdrop;
         return view switch
         {
-            Button button => new Scope(ButtonFace(button, backdrop), scope.Dimmed || !button.Interactable),
+            Button button => new Scope(ButtonFace(button, backdrop), scope.Dimmed || !button.LooksEnabled),
             Toggle toggle => new Scope(backdrop, scope.Dimmed || !toggle.Interactable),
             InputField field => new Scope(backdrop, scope.Dimmed || !field.Interactable),
             _ => scope with { Backdrop = backdrop },

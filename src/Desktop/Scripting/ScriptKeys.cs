@@ -8,6 +8,7 @@ public static class ScriptKeys
     public static readonly IReadOnlyDictionary<string, Key> Names = new Dictionary<string, Key>(StringComparer.Ordinal)
     {
         ["back"] = Key.Back,
+        ["escape"] = Key.Escape,
         ["enter"] = Key.Enter,
         ["tab"] = Key.Tab,
         ["backspace"] = Key.Backspace,

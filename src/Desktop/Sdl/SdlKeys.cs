@@ -4,7 +4,8 @@ using SDL;
 namespace Desktop.Sdl;
 
 /// <summary>
-/// The desktop's keys as the app's: Escape, Alt+← and the browser-back key are the phone's back key, Enter presses
+/// The desktop's keys as the app's: Escape closes the topmost popup or panel, Alt+← and the browser-back key are the
+/// phone's back key (as is the mouse's back button, see the events), Enter presses
 /// the panel's main button, Shift extends a selection, and the platform's command key (Ctrl, or Cmd on macOS) with A,
 /// C, X and V selects, copies, cuts and pastes, as does Shift+Insert for paste. Held down, only the editing and
 /// moving keys repeat.
@@ -35,7 +36,8 @@ public static class SdlKeys
         return key switch
         {
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
-            SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
+            SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+            SDL_Keycode.SDLK_AC_BACK => Key.Back,
             SDL_Keycode.SDLK_A when command => Key.SelectAll,
             SDL_Keycode.SDLK_C when command => Key.Copy,
             SDL_Keycode.SDLK_X when command => Key.Cut,

@@ -78,6 +78,8 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
 
     public IClipboard Clipboard { get; } = new SdlClipboard();
 
+    public bool IsFocused => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     public void Wait(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Max(0, limit.TotalMilliseconds)));
 
     public void Present() => SDL_GL_SwapWindow(window);

@@ -2,8 +2,10 @@ using Client;
 using Client.Screens.Art;
 using Desktop.Os;
 using Desktop.Rendering;
+using Desktop.Notifications;
 using Desktop.Sdl;
 using Desktop.Scripting;
+using Client.Tour;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -21,6 +23,7 @@ namespace Desktop.Startup;
 /// </summary>
 public static class AppRunner
 {
+    private const string AppTitle = "Matka";
     private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(10);
 
     public static int Run(CommandLine options)
@@ -44,13 +47,16 @@ public static class AppRunner
         }
 
         using var log = new Log(() => DateTime.Now, logPath);
+        // Only the app's own service may put a code on its screen.
+        var localCodes = plan.SiteRoot is null ? new LocalCodeInbox() : null;
         using var embedded = plan.SiteRoot is null
-            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath))
+            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath), localCodes)
             : null;
-        var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot);
+        var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot) with { LocalCodes = localCodes };
         IHttpTransport transport = embedded is null
             ? new HttpClientTransport()
             : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
+        if (options.Tour is not null) transport = new TourNetwork(transport);
 
         // Headless runs measure text with the window's fonts too, so both lay every screen out alike. The fonts are
         // found and read while the window opens, which on some systems waits on the display for a while.
@@ -87,8 +93,12 @@ public static class AppRunner
             // Once the first frame is up, the lobby's pictures are painted while the player signs in.
             FirstFrameShown = Artwork.PaintAhead,
         };
-        var host = ClientApp.Create(services.For(clock, backend.Clipboard), clientOptions);
+        var attention = new AttentionNotifier();
+        var notifier = DesktopNotifiers.Create(clientOptions.DesktopNotifications, attention, services.Log, AppTitle);
+        using var bus = notifier as IDisposable;
+        var host = ClientApp.Create(services.For(clock, backend.Clipboard, notifier), clientOptions);
         using var window = new DesktopWindow(host, backend, options);
+        attention.RequestAttention = window.RequestAttention;
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
@@ -98,7 +108,7 @@ public static class AppRunner
     {
         try
         {
-            return SdlWindowBackend.Open(new WindowLook("Matka", WindowOptions.OpeningWidth, WindowOptions.OpeningHeight, AppIcon.Picture()));
+            return SdlWindowBackend.Open(new WindowLook(AppTitle, WindowOptions.OpeningWidth, WindowOptions.OpeningHeight, AppIcon.Picture()));
         }
         catch (InvalidOperationException error)
         {
@@ -136,13 +146,14 @@ public static class AppRunner
     /// <summary>What every host of this run is built from, apart from its clock and clipboard.</summary>
     private sealed record AppServices(ILog Log, string SettingsDir, IHttpTransport Transport, ITextMetrics Metrics)
     {
-        public HostServices For(IClock clock, IClipboard clipboard) => new(
+        public HostServices For(IClock clock, IClipboard clipboard, IDesktopNotifier? notifier = null) => new(
             clock,
             Transport,
             new FileSettingsStore(SettingsDir, Log),
             Log,
             new ProcessUrlOpener(Log),
             clipboard,
-            Metrics);
+            Metrics,
+            notifier);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Client;
 using Platform.Diagnostics;
 using Service.Domain;
 using Service.Hosting;
@@ -27,7 +28,8 @@ public sealed class EmbeddedService : IDisposable
     /// <summary>Completes when the service listens (null) or has failed to start (the reason, one line).</summary>
     public Task<string?> StartProblem { get; }
 
-    public static EmbeddedService Start(string dataFolder, ILog log, Action<string, Exception> failed)
+    /// <param name="codes">Where the service's one-time passwords reach the app's own screen, beside the console line.</param>
+    public static EmbeddedService Start(string dataFolder, ILog log, Action<string, Exception> failed, LocalCodeInbox? codes = null)
     {
         var siteRoot = new Uri($"http://127.0.0.1:{FreeLoopbackPort()}/");
         log.Info("Starting the local service with its data in " + dataFolder);
@@ -37,6 +39,7 @@ public sealed class EmbeddedService : IDisposable
         var options = new ServiceOptions
         {
             DataDirectory = dataFolder, DemoAutoDraw = true, Urls = siteRoot.AbsoluteUri.TrimEnd('/'), Limits = AbuseLimits.Embedded,
+            InProcessOtpSink = codes is null ? null : new InboxOtpSink(codes),
         };
         var problem = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         var starting = Task.Run(async () =>

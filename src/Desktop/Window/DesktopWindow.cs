@@ -90,6 +90,7 @@ public sealed partial class DesktopWindow : IDisposable
         var deltaTime = (float)(now - lastFrameTime);
         lastFrameTime = now;
         if (FeedInput()) recorder.Policy.Activity(now);
+        host.ReportWindowFocus(backend.IsFocused);
         host.Frame(deltaTime);
         // A frame that took long (a screen being built) shows its result at the next turn, reading input in between.
         if (Stopwatch.GetElapsedTime(started) > LongFrame)

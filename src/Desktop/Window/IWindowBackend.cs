@@ -22,6 +22,9 @@ public interface IWindowBackend : IDisposable
 
     IClipboard Clipboard { get; }
 
+    /// <summary>The window is in front and takes the keys.</summary>
+    bool IsFocused { get; }
+
     /// <summary>
     /// Moves the input that arrived since the last call into <paramref name="into"/>, oldest first, pointer positions
     /// in window coordinates; returns what happened to the window itself meanwhile.

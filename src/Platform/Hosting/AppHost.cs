@@ -28,6 +28,7 @@ public sealed class AppHost
         Log = services.Log;
         UrlOpener = services.UrlOpener;
         Clipboard = services.Clipboard;
+        Notifier = services.Notifier ?? NoDesktopNotifier.Instance;
         TextMetrics = services.TextMetrics ?? ApproximateMetrics.Instance;
         Text = new LabelLayoutCache(new TextLayout(TextMetrics));
         Http = new HttpService(services.Transport);
@@ -43,6 +44,10 @@ public sealed class AppHost
     public ILog Log { get; }
     public IUrlOpener UrlOpener { get; }
     public IClipboard Clipboard { get; }
+    public IDesktopNotifier Notifier { get; }
+
+    /// <summary>The window's focus, as the window reports it.</summary>
+    public WindowFocus WindowFocus { get; } = new();
 
     /// <summary>How wide text is as the window draws it.</summary>
     public ITextMetrics TextMetrics { get; }
@@ -62,6 +67,17 @@ public sealed class AppHost
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// The window's report of its focus, whenever it may have changed (every turn of its loop will do); a regained
+    /// focus tells the app's listeners, whose faults are logged like any handler's.
+    /// </summary>
+    public void ReportWindowFocus(bool focused)
+    {
+        // Called every turn of the loop: an unchanged focus costs nothing, not even the guard's closure.
+        if (focused == WindowFocus.HasFocus) return;
+        Guard("the window's focus", () => WindowFocus.Report(focused));
+    }
 
     /// <summary>
     /// Runs one frame of <paramref name="deltaTime"/> seconds (the clock has already moved): controllers start and

@@ -9,7 +9,7 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// What the host is built from: the real ones in the app, fakes and recorders in tests. Without text metrics the
-/// host measures text with <see cref="ApproximateMetrics"/>.
+/// host measures text with <see cref="ApproximateMetrics"/>; without a notifier the desktop is told nothing.
 /// </summary>
 public sealed record HostServices(
     IClock Clock,
@@ -18,4 +18,5 @@ public sealed record HostServices(
     ILog Log,
     IUrlOpener UrlOpener,
     IClipboard Clipboard,
-    ITextMetrics? TextMetrics = null);
+    ITextMetrics? TextMetrics = null,
+    IDesktopNotifier? Notifier = null);

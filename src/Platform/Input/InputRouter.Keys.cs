@@ -4,7 +4,12 @@ namespace Platform.Input;
 
 public sealed partial class InputRouter
 {
-    public void Character(char c) => Handle(() => FocusInReach()?.TypeCharacter(c));
+    public void Character(char c) => Handle(() =>
+    {
+        if (FocusInReach() is not { } field) return;
+        Acting?.Invoke(field);
+        field.TypeCharacter(c);
+    });
 
     public void KeyDown(Key key) => Handle(() => RouteKey(key));
 
@@ -15,6 +20,7 @@ public sealed partial class InputRouter
     public void Paste(string text) => Handle(() =>
     {
         if (FocusInReach() is not { } field) return;
+        Acting?.Invoke(field);
         // Fields are one line, and the font has no glyphs beyond the first plane.
         foreach (var c in text)
         {
@@ -24,18 +30,26 @@ public sealed partial class InputRouter
 
     private void RouteKey(Key key)
     {
-        if (FocusInReach() is { } field && EditField(field, key)) return;
+        if (FocusInReach() is { } field && IsEditing(key))
+        {
+            Acting?.Invoke(field);
+            EditField(field, key);
+            return;
+        }
         switch (key)
         {
             case Key.Back: if (!PressBackButton()) BackPressed = true; break;
+            case Key.Escape: if (!PressDismissButton()) EscapePressed = true; break;
             case Key.Tab: MoveFocus(+1); break;
             case Key.ShiftTab: MoveFocus(-1); break;
             case Key.Enter: PressMainButton(); break;
         }
     }
 
-    /// <summary>The editing keys of the focused field; false for a key that is not one of them.</summary>
-    private bool EditField(InputField field, Key key)
+    private static bool IsEditing(Key key) => key is not (Key.Back or Key.Escape or Key.Enter or Key.Tab or Key.ShiftTab);
+
+    /// <summary>The editing keys of the focused field.</summary>
+    private void EditField(InputField field, Key key)
     {
         switch (key)
         {
@@ -56,9 +70,7 @@ public sealed partial class InputRouter
                 if (CopySelection(field)) field.DeleteSelection();
                 break;
             case Key.Paste: Paste(host.Clipboard.GetText()); break;
-            default: return false;
         }
-        return true;
     }
 
     /// <summary>Puts the selected text on the clipboard; a password or PIN is never copied.</summary>
@@ -121,17 +133,37 @@ public sealed partial class InputRouter
     {
         if (FocusInReach() is { } focused)
         {
-            Ancestors(focused).Select(v => v.MainButton).FirstOrDefault(b => b is not null)?.Press();
+            if (Ancestors(focused).Select(v => v.MainButton).FirstOrDefault(b => b is not null) is { } own) Press(own);
             return;
         }
-        if (Topmost(v => v.MainButton is not null)?.MainButton is { } main && TouchPoint.IsReachable(host, main)) main.Press();
+        if (Topmost(v => v.MainButton is not null)?.MainButton is { } main && TouchPoint.IsReachable(host, main)) Press(main);
     }
+
+    /// <summary>
+    /// Escape presses the close control of the topmost shown panel or popup whose control a finger could reach, so a
+    /// side menu parked off the canvas is passed over; false when there is none.
+    /// </summary>
+    private bool PressDismissButton()
+    {
+        if (Topmost(v => DismissOf(v) is { } close && TouchPoint.IsReachable(host, close)) is not { } top) return false;
+        Press(DismissOf(top)!);
+        return true;
+    }
+
+    private static Button? DismissOf(View view) => view.DismissButton ?? view.BackButton;
 
     /// <summary>The back key presses the back button of the topmost shown panel that has one; false when none has.</summary>
     private bool PressBackButton()
     {
         if (Topmost(v => v.BackButton is not null)?.BackButton is not { } back) return false;
-        if (TouchPoint.IsReachable(host, back)) back.Press();
+        if (TouchPoint.IsReachable(host, back)) Press(back);
         return true;
+    }
+
+    /// <summary>A button a key presses for the player.</summary>
+    private void Press(Button button)
+    {
+        Acting?.Invoke(button);
+        button.Press();
     }
 }

@@ -8,6 +8,7 @@ public class Button : View
 {
     private readonly List<Action<Button>> handlers = [];
     private bool interactable = true;
+    private bool looksDisabled;
     private Picture? picture;
     private Color color = Color.White;
 
@@ -17,6 +18,15 @@ public class Button : View
     }
 
     public bool Interactable { get => interactable; set => SetField(ref interactable, value); }
+
+    /// <summary>
+    /// Drawn as a disabled button while it still takes taps: a control with nothing to do yet that keeps answering
+    /// (a closed market's play buttons, Withdraw with no winnings). One look for both kinds of disabled.
+    /// </summary>
+    public bool LooksDisabled { get => looksDisabled; set => SetField(ref looksDisabled, value); }
+
+    /// <summary>Whether the button is drawn as one that acts: interactable, and not made to look disabled.</summary>
+    public bool LooksEnabled => interactable && !looksDisabled;
 
     public Picture? Picture { get => picture; set => SetField(ref picture, value); }
 
@@ -58,6 +68,7 @@ public class Button : View
         base.CopyFrom(source);
         var button = (Button)source;
         interactable = button.interactable;
+        looksDisabled = button.looksDisabled;
         picture = button.picture;
         color = button.color;
         handlers.AddRange(button.handlers);

@@ -7,6 +7,7 @@ public class Toggle : View
     private bool isOn;
     private bool interactable = true;
     private Color onColor = Color.Black;
+    private ToggleMark mark;
 
     public Toggle(string name = "") : base(name)
     {
@@ -29,6 +30,9 @@ public class Toggle : View
 
     /// <summary>Colour of the mark when on.</summary>
     public Color OnColor { get => onColor; set => SetField(ref onColor, value); }
+
+    /// <summary>How the value is drawn: a check box, or a radio mark for one side of an either-or choice.</summary>
+    public ToggleMark Mark { get => mark; set => SetField(ref mark, value); }
 
     public void OnValueChanged(Action<bool> handler) => handlers.Add(handler);
 
@@ -53,6 +57,7 @@ public class Toggle : View
         isOn = toggle.isOn;
         interactable = toggle.interactable;
         onColor = toggle.onColor;
+        mark = toggle.mark;
         handlers.AddRange(toggle.handlers);
     }
 }

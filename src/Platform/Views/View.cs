@@ -61,6 +61,12 @@ public partial class View
     /// <summary>Button pressed by the back key while this is the topmost shown view that has one.</summary>
     public Button? BackButton { get; set; }
 
+    /// <summary>
+    /// The control that closes this panel or popup. Escape presses it on the topmost shown view whose close control
+    /// (this, else <see cref="BackButton"/>) a finger could reach; Escape never goes further than that.
+    /// </summary>
+    public Button? DismissButton { get; set; }
+
     /// <summary>The screen this view belongs to, once the tree is part of one.</summary>
     public Screen? Screen => Parent?.Screen ?? OwnScreen;
 

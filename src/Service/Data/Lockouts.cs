@@ -3,14 +3,22 @@ using Service.Domain;
 namespace Service.Data;
 
 /// <summary>
-/// Wrong tries per key (a mobile number) across codes and sessions. After <see cref="LockPolicy.Tries"/> of them the
-/// key is locked; each further lock lasts twice as long as the one before, up to the policy's longest. A success, or a
-/// quiet spell as long as <see cref="LockPolicy.ForgetAfter"/>, starts the key afresh.
+/// Wrong tries per key (a mobile number, or a number and a client address) across codes and sessions. After
+/// <see cref="LockPolicy.Tries"/> of them the key is locked; each further lock lasts twice as long as the one before,
+/// up to the policy's longest. A success, or a quiet spell as long as <see cref="LockPolicy.ForgetAfter"/>, starts the
+/// key afresh.
 /// </summary>
 internal static class Lockouts
 {
     public const string Otp = "otp";
-    public const string Password = "password";
+
+    /// <summary>Wrong passwords for a number from one client address; the key is <see cref="PasswordKey"/>.</summary>
+    public const string Password = "password-address";
+
+    /// <summary>The number's allowance of password tries from addresses it never signed in from (<see cref="Paces"/>).</summary>
+    public const string PasswordPace = "password-number";
+
+    public static string PasswordKey(string mobile, string address) => mobile + "|" + address;
 
     /// <summary>Until when (Unix ms) the key is locked, or null when it is not.</summary>
     public static long? LockedUntil(DbSession db, string scope, string key, long nowMs) =>
@@ -45,4 +53,9 @@ internal static class Lockouts
 
     public static void Clear(DbSession db, string scope, string key) =>
         db.Execute("DELETE FROM lockouts WHERE scope = @scope AND key = @key", ("@scope", scope), ("@key", key));
+
+    /// <summary>Lifts every lock and allowance on the number's password login, whichever address it was counted for.</summary>
+    public static void ClearPassword(DbSession db, string mobile) => db.Execute("""
+        DELETE FROM lockouts WHERE (scope = @pair AND key LIKE @prefix) OR (scope = @pace AND key = @mobile)
+        """, ("@pair", Password), ("@prefix", PasswordKey(mobile, "%")), ("@pace", PasswordPace), ("@mobile", mobile));
 }

@@ -18,6 +18,8 @@ internal sealed class PostgresWriters : IAsyncDisposable
 
     private const string RetryLock = "matka:retry";
 
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromMinutes(10);
+
     private readonly Func<DbSession> open;
     private readonly BlockingCollection<WriteJob> queue = new();
     private readonly Thread[] threads;
@@ -78,10 +80,41 @@ internal sealed class PostgresWriters : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Commits; true when that worked. A COMMIT that fails for any reason but a conflict may have committed all the
+    /// same (the server crashed or the connection broke after the commit record was written): the job is then
+    /// answered as the unit really ended, found by its receipt, never "failed" for a change that is stored. False when
+    /// the job has been answered here already.
+    /// </summary>
+    private bool Commit(ref DbSession? db, ServerProcess process, string receipt, WriteJob job)
+    {
+        try
+        {
+            db!.Commit();
+            return true;
+        }
+        catch (Exception error) when (!IsConflict(error))
+        {
+            db!.Dispose();
+            db = null;
+            if (CommitOutcome.Find(open, process, receipt) == true)
+            {
+                job.Complete();
+            }
+            else
+            {
+                job.Fail(error);
+            }
+            return false;
+        }
+    }
+
     private void Work()
     {
         DbSession? db = null;
+        ServerProcess? process = null;
         var random = new Random();
+        var pruneAt = DateTime.UtcNow;
         foreach (var job in queue.GetConsumingEnumerable())
         {
             var retrying = false;
@@ -89,16 +122,23 @@ internal sealed class PostgresWriters : IAsyncDisposable
             {
                 try
                 {
-                    db ??= open();
+                    if (db is null)
+                    {
+                        db = open();
+                        process = ServerProcess.Of(db);
+                    }
                     if (attempt > 1 && !retrying)
                     {
                         db.HoldOpen(RetryLock);
                         retrying = true;
                     }
                     db.Begin();
+                    var receipt = CommitOutcome.Record(db, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
                     job.Run(db);
-                    db.Commit();
-                    job.Complete();
+                    if (Commit(ref db, process!, receipt, job))
+                    {
+                        job.Complete();
+                    }
                     break;
                 }
                 catch (Exception error) when (IsConflict(error) && attempt < MaxAttempts)
@@ -124,7 +164,25 @@ internal sealed class PostgresWriters : IAsyncDisposable
             {
                 LetGo(ref db);
             }
+            if (db is not null && DateTime.UtcNow >= pruneAt)
+            {
+                pruneAt = DateTime.UtcNow + PruneEvery;
+                Prune(ref db);
+            }
         }
         db?.Dispose();
+    }
+
+    private static void Prune(ref DbSession? db)
+    {
+        try
+        {
+            CommitOutcome.Prune(db!, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException)
+        {
+            db!.Dispose();
+            db = null;
+        }
     }
 }

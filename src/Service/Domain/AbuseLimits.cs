@@ -9,8 +9,17 @@ public sealed record AbuseLimits
     /// <summary>Wrong one-time passwords per mobile number (registration and recovery together) before it is locked.</summary>
     public LockPolicy WrongCodes { get; init; } = new(5, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(7));
 
-    /// <summary>Wrong passwords per mobile number before its password login is locked.</summary>
-    public LockPolicy WrongPasswords { get; init; } = new(10, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(1));
+    /// <summary>Wrong passwords for one mobile number from one client address before that address is locked out of it.</summary>
+    public LockPolicy WrongPasswords { get; init; } = new(10, TimeSpan.FromMinutes(15), TimeSpan.FromHours(24), TimeSpan.FromDays(2));
+
+    /// <summary>
+    /// Password tries per mobile number from every address it has not signed in from, together: a pace that slows
+    /// guessing from many addresses down without ever locking the number for long.
+    /// </summary>
+    public PacePolicy NumberGuesses { get; init; } = new(50, TimeSpan.FromMinutes(10));
+
+    /// <summary>How long an address a player signed in or reset the password from stays exempt from the number's pace.</summary>
+    public TimeSpan KnownAddressFor { get; init; } = TimeSpan.FromDays(90);
 
     /// <summary>One-time passwords sent to one mobile number in <see cref="CodeWindow"/>.</summary>
     public int CodesPerNumber { get; init; } = 5;
@@ -23,7 +32,7 @@ public sealed record AbuseLimits
     /// <summary>Password logins per client address per minute.</summary>
     public int LoginsPerAddress { get; init; } = 30;
 
-    /// <summary>Password logins per mobile number per minute.</summary>
+    /// <summary>Password logins per mobile number per minute, from addresses the number has not signed in from.</summary>
     public int LoginsPerNumber { get; init; } = 20;
 
     /// <summary>Guest accounts per client address per hour.</summary>

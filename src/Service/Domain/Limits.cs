@@ -3,7 +3,8 @@ namespace Service.Domain;
 /// <summary>Bounds on what players may send, so that nothing unbounded reaches the database.</summary>
 internal static class Limits
 {
-    public const int MinPasswordLength = 4;
+    // The client's own checks ask for at least 5 characters to change a password: a shorter one could never be changed.
+    public const int MinPasswordLength = 5;
     public const int MaxPasswordLength = 64;
     public const int MaxNameLength = 50;
     public const int MaxBetLines = 200;

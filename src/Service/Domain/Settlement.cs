@@ -4,9 +4,10 @@ namespace Service.Domain;
 internal static class Settlement
 {
     /// <summary>
-    /// The winnings in paise, 0 for a lost bet, or null while the results the bet depends on are not all declared.
+    /// The winnings in paise at the rates of <paramref name="rates"/>, 0 for a lost bet, or null while the results the
+    /// bet depends on are not all declared.
     /// </summary>
-    public static long? Winnings(GameType type, long number, int session, long stakePaise, DrawResult result)
+    public static long? Winnings(GameType type, long number, int session, long stakePaise, DrawResult result, RateTable rates)
     {
         bool? won = type.Family switch
         {
@@ -22,7 +23,7 @@ internal static class Settlement
         {
             null => null,
             false => 0,
-            true => (long)decimal.Floor(stakePaise * Payouts.Rate(type, number)),
+            true => (long)decimal.Floor(stakePaise * rates.Rate(type, number)),
         };
     }
 

@@ -36,11 +36,13 @@ internal static class HistoryEndpoints
     private static DepositeResponse Funds(int page, int total, List<FundsRow> rows, Func<FundsRow, string> type) => new(
         1, "",
         rows.Select(r => new Depositehistory(1, Money.ToRupees(r.AmountPaise), type(r), (int)r.State, r.CreatedAt,
-            Money.ToRupees(r.TaxPaise), Money.ToRupees(r.PaidPaise), "")).ToList(),
+            Money.ToRupees(r.TaxPaise), Money.ToRupees(r.PaidPaise), "", r.Reason.Length > 0 ? r.Reason : null)).ToList(),
         Pagination.Of(page, total, Size));
 
     private static MarketdataHistroy BidRecord(BidRow b) => new(1, b.MarketName, Money.ToRupees(b.AmountPaise),
-        b.GameCode, b.Number, b.NumberString, b.Session, b.PlacedAt, Money.ToRupees(b.WinningPaise));
+        b.GameCode, b.Number, b.NumberString, b.Session, b.PlacedAt, Money.ToRupees(b.WinningPaise), BidState(b));
+
+    private static string BidState(BidRow b) => !b.Settled ? "pending" : b.WinningPaise > 0 ? "won" : "lost";
 
     private static object Unclear(DbSession db, Player player, string? marketText)
     {

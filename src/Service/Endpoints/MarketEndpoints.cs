@@ -9,6 +9,12 @@ internal static class MarketEndpoints
 {
     private const int ChartWeeks = 6;
     private const string NoResult = "********";
+
+    /// <summary>
+    /// The extra key each week carries after its seven days: the date of its Monday. It comes last, so a reader that
+    /// fills seven day cells in document order passes it over.
+    /// </summary>
+    private const string WeekStartKey = "weekstart";
     private static readonly string[] DayNames = ["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"];
 
     public static void Map(WebApplication app, ServiceContext context)
@@ -50,6 +56,7 @@ internal static class MarketEndpoints
                 var key = ServiceClock.DateKey(monday.AddDays(i));
                 week[DayNames[i]] = results.TryGetValue(key, out var result) ? result.ChartText : NoResult;
             }
+            week[WeekStartKey] = ServiceClock.DateKey(monday);
             weeks.Add(week);
         }
         return new CalendarReply(weeks);

@@ -34,6 +34,7 @@ internal static class ProfileReplies
         bankname = player.Payout.BankName,
         message = message,
         withdrawal_rules = site.WithdrawalRules,
+        addons = Addons.Announced,
     };
 
     public static AllResonseData[] ProfileArray(Player player, string token, SiteProfile site, string message) =>

@@ -15,7 +15,7 @@ internal static class RecoveryEndpoints
     {
         app.Post("forgetmobile.php", ResponseRefusal, form => Start(context, form.ClientAddress, form["Forgetmobile"]));
         app.Post("forgetotp.php", ResponseRefusal,
-            form => Finish(context, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
+            form => Finish(context, form.ClientAddress, form["Forgetmobile"], form["Forgetotp"], form["newpassword"]));
     }
 
     private static async Task<object> Start(ServiceContext context, string address, string? mobile)
@@ -26,9 +26,14 @@ internal static class RecoveryEndpoints
         }
         using (var db = context.Store.Read())
         {
-            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false })
+            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false } player)
             {
                 return ResponseRefusal("No account is registered with this mobile number.");
+            }
+            if (player.Blocked)
+            {
+                // Whoever asks has proved nothing yet, so the reason is kept for a sign-in with the password.
+                return ResponseRefusal(Texts.Blocked(""));
             }
         }
         var issued = await context.Store.WriteAsync(db => IssuedCode.Issue(db, context, mobile!, address,
@@ -37,11 +42,11 @@ internal static class RecoveryEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
+        context.Otp.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 
-    private static async Task<object> Finish(ServiceContext context, string? mobile, string? code, string? newPassword)
+    private static async Task<object> Finish(ServiceContext context, string address, string? mobile, string? code, string? newPassword)
     {
         if (!InputRules.IsMobile(mobile))
         {
@@ -77,9 +82,9 @@ internal static class RecoveryEndpoints
                 return ResponseRefusal(refusal);
             }
             Players.SetPassword(db, player.Id, hash);
-            // Whoever knew the old password loses every session it opened.
+            // Whoever knew the old password loses every session it opened, and the owner every lock a guesser caused.
             Sessions.RevokeOthers(db, player.Id, null);
-            Lockouts.Clear(db, Lockouts.Otp, mobile!);
+            PasswordGuard.Reset(db, context, player.Id, mobile!, address);
             return Response(1, "", "Your password has been changed. Please sign in with the new password.");
         });
     }

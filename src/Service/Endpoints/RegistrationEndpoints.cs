@@ -55,7 +55,7 @@ internal static class RegistrationEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        context.Options.OtpSink.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration));
+        context.Otp.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration));
         return Response(1, issued.Handle, OtpSent);
     }
 

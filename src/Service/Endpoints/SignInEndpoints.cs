@@ -15,7 +15,7 @@ internal static class SignInEndpoints
         app.Post("validatetoken.php", ProfileRefusal, form => SignedIn.Run(context, form["token"], ProfileRefusal,
             (_, player) => ProfileArray(player, form["token"]!, context.Site, "Welcome back, " + player.Name)));
 
-        app.Post("loginpass.php", ProfileRefusal, form => Login(context, form["tokenver"], form["password"]))
+        app.Post("loginpass.php", ProfileRefusal, form => Login(context, form.ClientAddress, form["tokenver"], form["password"]))
             .LimitedBy(RequestLimits.Login, context.Options.Limits);
 
         app.Get("playasguestlogin.php", ProfileRefusal, _ => Guest(context)).LimitedBy(RequestLimits.Guest, context.Options.Limits);
@@ -24,7 +24,7 @@ internal static class SignInEndpoints
             player => ChangePassword(context, player, form["verToken"]!, form["oldPass"], form["NewPass"])));
     }
 
-    private static async Task<object> Login(ServiceContext context, string? mobile, string? password)
+    private static async Task<object> Login(ServiceContext context, string address, string? mobile, string? password)
     {
         if (!InputRules.IsMobile(mobile))
         {
@@ -35,15 +35,21 @@ internal static class SignInEndpoints
             return ProfileRefusal(WrongCredentials);
         }
         Player? player;
+        var known = false;
         using (var db = context.Store.Read())
         {
             player = Players.FindByMobile(db, mobile!);
-            if (player is not null && OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
+            if (player is not null)
             {
-                return ProfileRefusal(locked);
+                if (PasswordGuard.LockedNow(db, context, mobile!, address) is { } locked)
+                {
+                    return ProfileRefusal(locked);
+                }
+                known = PasswordGuard.IsKnown(db, context, player.Id, address);
             }
         }
-        using (var lease = context.LoginsPerNumber?.AttemptAcquire(mobile!))
+        // The per-number request rate holds back floods from elsewhere, never the addresses the number signed in from.
+        using (var lease = known ? null : context.LoginsPerNumber?.AttemptAcquire(mobile!))
         {
             if (lease is { IsAcquired: false })
             {
@@ -54,23 +60,23 @@ internal static class SignInEndpoints
         {
             return ProfileRefusal(WrongCredentials);
         }
+        var admission = await context.Store.WriteAsync(db => PasswordGuard.Admit(db, context, player.Id, mobile!, address));
+        if (admission.Refusal is { } refusal)
+        {
+            return ProfileRefusal(refusal);
+        }
         if (!await context.Hasher.VerifyAsync(password, stored))
         {
-            return await context.Store.WriteAsync<object>(db =>
-            {
-                var now = context.Clock.UtcMilliseconds;
-                var until = Lockouts.Fail(db, Lockouts.Password, mobile!, now, context.Options.Limits.WrongPasswords);
-                return ProfileRefusal(until is { } end ? OtpGuard.Locked(end, now) : WrongCredentials);
-            });
+            return ProfileRefusal(admission.LockedUntilIfWrong is { } end ? OtpGuard.Locked(end, context.Clock.UtcMilliseconds) : WrongCredentials);
         }
         return await context.Store.WriteAsync<object>(db =>
         {
-            // A lock that began while the hash ran still holds.
-            if (OtpGuard.LockedNow(db, context, Lockouts.Password, mobile!) is { } locked)
+            PasswordGuard.Succeeded(db, context, player.Id, mobile!, address, admission);
+            // Told only once the password proved who asks; a block that began while the hash ran holds too.
+            if (Players.Find(db, player.Id) is { BlockedReason: { } reason })
             {
-                return ProfileRefusal(locked);
+                return ProfileRefusal(Texts.Blocked(reason));
             }
-            Lockouts.Clear(db, Lockouts.Password, mobile!);
             var token = Sessions.Issue(db, player.Id, context.Clock, context.Options.TokenLifetime);
             return ProfileArray(player, token, context.Site, "Login successful. Welcome, " + player.Name);
         });

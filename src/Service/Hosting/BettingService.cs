@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Service.Admin;
 using Service.Data;
+using Service.Delivery;
 using Service.Domain;
 using Service.Endpoints;
 using Service.Logging;
@@ -47,9 +48,11 @@ public sealed class BettingService : IAsyncDisposable
         try
         {
             (store, var site) = await Task.Run(() => Storage.Prepare(options, hasher), ct);
-            log = new LineLoggerProvider(Console.Error, FileLog.For(options),
+            var file = FileLog.For(options);
+            file.Prepare();
+            log = new LineLoggerProvider(Console.Error, file,
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
-            var context = new ServiceContext(options, store, site, hasher);
+            var context = new ServiceContext(options, store, site, hasher, OtpSender.For(options, log.CreateLogger("Service.Otp")));
             app = WebHostFactory.Build(options, context, log);
             await Listen(app, options.Urls, ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()

@@ -28,6 +28,10 @@ internal static class DataFolder
             }
             // SQLite gives its -wal and -shm files the mode of the database file, so the file is made first.
             var database = Path.Combine(full, databaseFile);
+            if (Directory.Exists(database))
+            {
+                throw new ServiceStartException($"The database {database} is a folder, not a file. Move it away, or use another --data folder.");
+            }
             OwnerOnly(database);
             foreach (var file in new[] { database + "-wal", database + "-shm" }.Where(File.Exists))
             {

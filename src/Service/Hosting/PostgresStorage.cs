@@ -40,6 +40,11 @@ internal static class PostgresStorage
             source.Dispose();
             throw new ServiceStartException($"{target}: {e.Message} Start the newer service, or use another database.", e);
         }
+        catch (MissingLayoutException e)
+        {
+            source.Dispose();
+            throw new ServiceStartException($"{target}: {e.Message} Put back a backup, or use another database.", e);
+        }
         catch
         {
             source.Dispose();

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Service.Hosting;
 
 /// <summary>A transport connection that gives its slot back once, when it is disposed.</summary>
-internal sealed class SlotConnection(ConnectionContext inner, SemaphoreSlim slots) : ConnectionContext
+internal sealed class SlotConnection(ConnectionContext inner, Action release) : ConnectionContext
 {
     private int released;
 
@@ -38,7 +38,7 @@ internal sealed class SlotConnection(ConnectionContext inner, SemaphoreSlim slot
         {
             if (Interlocked.Exchange(ref released, 1) == 0)
             {
-                slots.Release();
+                release();
             }
         }
     }

@@ -37,6 +37,11 @@ internal static class SqliteStorage
             database.ReleasePool();
             throw new ServiceStartException($"{database.FilePath}: {e.Message} Start the newer service, or use another --data folder.", e);
         }
+        catch (MissingLayoutException e)
+        {
+            database.ReleasePool();
+            throw new ServiceStartException($"{database.FilePath}: {e.Message} Put back a backup, or move it away to start afresh.", e);
+        }
         catch
         {
             database.ReleasePool();

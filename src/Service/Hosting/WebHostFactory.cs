@@ -57,6 +57,9 @@ internal static class WebHostFactory
         HistoryEndpoints.Map(app, context);
         ContactEndpoints.Map(app, context);
         GatewayEndpoints.Map(app, context);
+        NotificationEndpoints.Map(app, context);
+        GameRateEndpoints.Map(app, context);
+        HealthEndpoints.Map(app, context);
         return app;
     }
 }

@@ -28,4 +28,7 @@ internal sealed record AllResonseData
     public string bankname { get; init; } = "";
     public string message { get; init; } = "";
     public string withdrawal_rules { get; init; } = "";
+
+    /// <summary>What this service offers beyond the common endpoints, comma-separated.</summary>
+    public string addons { get; init; } = "";
 }

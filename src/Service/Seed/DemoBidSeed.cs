@@ -9,6 +9,7 @@ internal static class DemoBidSeed
     public static void Run(DbSession db, long playerId, ServiceClock clock, Random random)
     {
         var markets = Markets.All(db);
+        var rates = GameRates.Load(db);
         var today = clock.Today;
         var past = new List<(Market Market, DateOnly Day, GameType Type, int Session, long Number, long Stake, DateTime Placed, long Won)>();
         for (var back = 10; back >= 1; back--)
@@ -24,7 +25,7 @@ internal static class DemoBidSeed
                 var session = type.NeedsBothResults ? 1 : drawn;
                 var stake = random.Next(1, 11) * 10_00L;
                 var placed = market.Deadline(day, session).AddMinutes(-random.Next(5, 120));
-                var won = Settlement.Winnings(type, number, session, stake, result) ?? 0;
+                var won = Settlement.Winnings(type, number, session, stake, result, rates) ?? 0;
                 past.Add((market, day, type, session, number, stake, placed, won));
             }
         }
@@ -34,6 +35,9 @@ internal static class DemoBidSeed
             var id = Place(db, playerId, bid.Market, bid.Day, bid.Type, bid.Session, bid.Number, bid.Stake, bid.Placed);
             db.Execute("UPDATE bids SET settled = 1, winning_paise = @win WHERE id = @id", ("@win", bid.Won), ("@id", id));
         }
+        // The latest win and the latest bets, as the notifications told them.
+        var told = past.Where(b => b.Won > 0).OrderBy(b => b.Placed).TakeLast(1).Union(past.OrderBy(b => b.Placed).TakeLast(3)).OrderBy(b => b.Placed);
+        Notices(db, playerId, told.Select(b => (b.Market, b.Day, b.Type, b.Session, b.Number, b.Won)));
         var now = clock.LocalNow;
         if (markets.FirstOrDefault(m => m.OpenAt(today) > now) is { } open)
         {
@@ -41,6 +45,25 @@ internal static class DemoBidSeed
             Place(db, playerId, open, today, GameTypes.ByCode(2)!, 1, 45, 20_00, now.AddMinutes(-2));
             Place(db, playerId, open, today, GameTypes.ByCode(3)!, 1, 128, 10_00, now.AddMinutes(-1));
         }
+    }
+
+    /// <summary>The latest settled bets as the notifications told them, the newest two still unread.</summary>
+    private static void Notices(DbSession db, long playerId,
+        IEnumerable<(Market Market, DateOnly Day, GameType Type, int Session, long Number, long Won)> bids)
+    {
+        long last = 0;
+        foreach (var bid in bids)
+        {
+            var at = ServiceClock.Stamp(bid.Market.CloseAt(bid.Day));
+            var result = Markets.Result(db, bid.Market.Id, bid.Day);
+            last = Notifications.Add(db, playerId, Notifications.Result, $"{bid.Market.Name} close result: {result.Text}", at);
+            if (bid.Won > 0)
+            {
+                last = Notifications.Add(db, playerId, Notifications.Win,
+                    $"You won {Money.Show(bid.Won)} on {bid.Market.Name}: {bid.Type.Name} {bid.Type.Format(bid.Number)}.", at);
+            }
+        }
+        Notifications.MarkRead(db, playerId, last - 2);
     }
 
     private static (int Code, long Number) Choose(Random random, DrawResult result, int session, bool win)

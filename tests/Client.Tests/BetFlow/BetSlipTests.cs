@@ -250,11 +250,20 @@ public sealed class BetSlipTests
         lobby.ExpectMessage(message, 3);
     }
 
+    /// <summary>
+    /// The slip's total goes out as a 32-bit float in its shortest text: a total that text does not carry exactly
+    /// (99999980 reads back as 99999984, whose text is 99999980 again; 2147483647 goes out as 2.1474836E+09) is not sent.
+    /// </summary>
     [Theory]
-    [InlineData(12, int.MaxValue, false)]        // 25769803764 points would go out as -12
-    [InlineData(2, 1073741824, false)]           // one past the largest total
-    [InlineData(1, int.MaxValue, true)]
-    public void AChosenListWhoseTotalLeavesTheIntegerRangeIsNotSent(int count, int pointBet, bool sent)
+    [InlineData(12, int.MaxValue, null)]         // 25769803764 points would go out as -12
+    [InlineData(1, int.MaxValue, null)]
+    [InlineData(4, 24999995, null)]              // 99999980
+    [InlineData(3, 33333328, null)]              // 99999984: a float, but its text says 99999980
+    [InlineData(1, 16777217, null)]              // the amount per number itself
+    [InlineData(2, 8388608, "16777216")]
+    [InlineData(1, 16777216, "16777216")]
+    [InlineData(8, 125, "1000")]
+    public void AChosenListWhoseTotalAFloatCannotCarryExactlyIsNotSent(int count, int pointBet, string? amount)
     {
         var lobby = BetLobby.Open(deposit: 3e10f, winnings: 0);
         lobby.OpenMarket(1);
@@ -264,8 +273,34 @@ public sealed class BetSlipTests
 
         lobby.Slip.BettingArrayTo();
 
-        Assert.Equal(sent ? 1 : 0, lobby.Bets.Count);
-        if (!sent) lobby.ExpectMessage("The total of this slip is too large to place", 3);
+        if (amount is null)
+        {
+            Assert.Empty(lobby.Bets);
+            lobby.ExpectMessage("The total of this slip is too large to place", 3);
+        }
+        else Assert.Equal(amount, Assert.Single(lobby.Bets).Field("amount"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "2147483647", "1" }, null)]
+    [InlineData(new[] { "99999980" }, null)]
+    [InlineData(new[] { "99999900", "80" }, null)]
+    [InlineData(new[] { "16777215", "1" }, "16777216")]
+    public void AGridSlipWhoseTotalAFloatCannotCarryExactlyIsNotSent(string[] amounts, string? sent)
+    {
+        var lobby = GridOf(1, deposit: 3e10f, winnings: 0);
+        // The boxes take six digits today; the slip must not rely on that.
+        foreach (var row in lobby.GridRows) row.GetAll<Platform.Views.InputField>().Single().CharacterLimit = 10;
+        for (var i = 0; i < amounts.Length; i++) lobby.SetAmount(i.ToString(), amounts[i]);
+
+        lobby.App.Tap("Submit");
+
+        if (sent is null)
+        {
+            Assert.Empty(lobby.Bets);
+            lobby.ExpectMessage("The total of this slip is too large to place", 3);
+        }
+        else Assert.Equal(sent, Assert.Single(lobby.Bets).Field("amount"));
     }
 
     [Fact]
@@ -279,20 +314,5 @@ public sealed class BetSlipTests
 
         Assert.Empty(lobby.Bets);
         lobby.ExpectMessage("The amount per number must be at least 1", 3);
-    }
-
-    [Fact]
-    public void AGridSlipWhoseTotalLeavesTheIntegerRangeIsNotSent()
-    {
-        var lobby = GridOf(1, deposit: 3e10f, winnings: 0);
-        // The boxes take six digits today; the slip must not rely on that.
-        foreach (var row in lobby.GridRows) row.GetAll<Platform.Views.InputField>().Single().CharacterLimit = 10;
-        lobby.SetAmount("3", int.MaxValue.ToString());
-        lobby.SetAmount("7", "1");
-
-        lobby.App.Tap("Submit");
-
-        Assert.Empty(lobby.Bets);
-        lobby.ExpectMessage("The total of this slip is too large to place", 3);
     }
 }

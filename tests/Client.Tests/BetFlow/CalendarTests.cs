@@ -67,6 +67,31 @@ public sealed class CalendarTests
         Assert.False(lobby.App.View("ShowErrorImage").IsShown);
     }
 
+    [Fact]
+    public void WeeksThatCarryTheirMondayShowTheirDatesAndMarkTodayWithTheDayNamesOnceOverThem()
+    {
+        static string Week(string monday) =>
+            "{\"Mon\":\"12345678\",\"Tue\":\"***\",\"Wed\":\"\",\"Thu\":\"\",\"Fri\":\"\",\"Sat\":\"\",\"Sun\":\"\",\"weekstart\":\"" + monday + "\"}";
+        // The lobby's today is Wednesday 23 December 2026.
+        var body = "{\"data\":[" + Week("2026-12-14") + "," + Week("2026-12-21") + "," + Week("2026-12-28") + ",{\"Mon\":\"12345678\"}]}";
+        var lobby = ChartOf(2, t => t.Reply("calendar.php", 200, body));
+
+        var weeks = Weeks(lobby);
+        Assert.Equal(["14 – 20 Dec", "21 – 27 Dec  ·  this week", "28 Dec – 3 Jan"],
+            weeks.Take(3).Select(w => w.Find<Label>("WeekDates")!.Text));
+        Assert.False(weeks[3].Find<Label>("WeekDates")!.IsShown);
+        // The Monday is no eighth day: the seven pairs are the days.
+        Assert.Equal(["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"], weeks[0].GetLabels().Take(14).Where((_, i) => i % 2 == 0).Select(l => l.Text));
+        Assert.DoesNotContain(weeks[0].GetLabels(), l => l.Text.Contains("2026"));
+
+        var marked = weeks.SelectMany(w => Enumerable.Range(0, 7).Select(d => (Week: weeks.IndexOf(w), Day: d, Box: w.Find("Day" + d)!)))
+            .Where(c => c.Box.Background.A > 0).Select(c => (c.Week, c.Day));
+        Assert.Equal([(1, 2)], marked);
+        lobby.App.Frame();
+        Assert.True(lobby.App.Visible("WeekDays"));
+        Assert.Equal(["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"], Enumerable.Range(0, 7).Select(d => lobby.App.Text("WeekDay" + d)));
+    }
+
     [Theory]
     [InlineData("{\"data\":[]}")]
     [InlineData("{}")]

@@ -36,6 +36,34 @@ public sealed class GameTypeListTests
     }
 
     [Fact]
+    public void TilesWhoseCutNamesReadAlikeAreToldApartByTheirMark()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+
+        string Mark(int code) => lobby.Tiles[code - 1].Find<Label>("TileMark")!.Text;
+        Assert.Equal(lobby.Tiles[15].GetLabels()[0].Text, lobby.Tiles[16].GetLabels()[0].Text);
+        Assert.Equal(("A", "B"), (Mark(16), Mark(17)));
+        Assert.True(lobby.App.Visible("PannaConatiner/15/TileBadge"));
+        Assert.All(new[] { 1, 9, 14, 18 }, code => Assert.Equal("", Mark(code)));
+        Assert.False(lobby.App.Visible("PannaConatiner/17/TileBadge"));
+        Assert.Equal("16", lobby.Tiles[15].GetLabels()[1].Text);
+    }
+
+    [Fact]
+    public void ThePanelHeadersNameTheGameAsItsTileDoes()
+    {
+        var lobby = BetLobby.Open(games: BetLobby.AllGames().Replace("\"Single Ank\"", "\"Single Digit\"").Replace("\"SP\"", "\"Single Pana Set\""));
+        lobby.OpenMarket(1);
+        lobby.PickGame(1);
+        lobby.App.Frame();
+        Assert.Equal("Single Digit · Open session", lobby.App.Text("BettingNumberPanelContext"));
+        lobby.PickGame(7);
+        lobby.App.Frame();
+        Assert.Equal("Single Pana Set · Open session", lobby.App.Text("BettingAnkPanelContext"));
+    }
+
+    [Fact]
     public void ARecordWithoutANameStillGetsItsTile()
     {
         var lobby = BetLobby.Open(games: "[{\"status\":1,\"id\":3,\"pannaname\":null},{\"status\":1,\"id\":4,\"pannaname\":\"Double Pana\"}]");

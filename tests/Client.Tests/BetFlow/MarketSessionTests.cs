@@ -130,6 +130,40 @@ public sealed class MarketSessionTests
     }
 
     [Theory]
+    [InlineData(2, false)]
+    [InlineData(18, false)]
+    [InlineData(16, false)]
+    [InlineData(1, true)]
+    [InlineData(15, true)]
+    public void AGamePlayedOnTheOpenSessionOnlyDoesNotOfferTheCloseSessionAndSaysWhy(int code, bool closeOffered)
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(1);
+        lobby.PickGame(code);
+        lobby.App.Frame();
+
+        var panel = code is >= 1 and <= 5 or 13 ? "BettingNumberPanel" : "BettingAnkPanel";
+        var close = lobby.App.View<Platform.Views.Button>(panel + "/CloseButton" + (panel == "BettingAnkPanel" ? "1" : ""));
+        Assert.Equal(closeOffered, lobby.App.View<Platform.Views.Button>("CloseButton").Interactable);
+        Assert.Equal(closeOffered, lobby.App.View<Platform.Views.Button>("CloseButton1").Interactable);
+        Assert.Equal(!closeOffered, lobby.App.Visible(close.Name + "Reason"));
+        if (!closeOffered) Assert.Equal("Open session only", lobby.App.Text(close.Name + "Reason"));
+
+        lobby.App.Host.Input.Tap(close);
+        Assert.Equal(closeOffered ? 2 : 1, ManageBettingPanel.openclose);
+    }
+
+    [Fact]
+    public void OnlyTheCloseSessionLeftKeepsItOfferedForEveryGameShown()
+    {
+        var lobby = BetLobby.Open();
+        lobby.OpenMarket(2);
+        lobby.PickGame(1);
+        Assert.True(lobby.App.View<Platform.Views.Button>("CloseButton").Interactable);
+        Assert.Equal(2, ManageBettingPanel.openclose);
+    }
+
+    [Theory]
     [InlineData("9")]  // no market at that position
     [InlineData("0")]
     public void AMarketWithoutARecordStopsAfterRememberingItsPosition(string id)

@@ -36,6 +36,25 @@ public sealed class DepositTests
     }
 
     [Fact]
+    public void TheRequestLooksDisabledUntilBothFieldsHoldSomethingAndAPressStillGetsItsAnswer()
+    {
+        var lobby = Deposit();
+        lobby.App.Frame();
+        var submit = lobby.View<Button>("RequestDeposite");
+        Assert.True(submit.LooksDisabled);
+
+        lobby.Set("AmountInput", "5");
+        lobby.App.Frame();
+        Assert.True(submit.LooksDisabled);
+        lobby.Submit("RequestDeposite");
+        lobby.ExpectMessage("Depostie Limit 100.5", 2);
+
+        lobby.Set("TranstionInput", "123456789");
+        lobby.App.Frame();
+        Assert.False(submit.LooksDisabled);
+    }
+
+    [Fact]
     public void TheRequestCarriesTheTokenTheAmountAndTheTransactionIdAsTyped()
     {
         var lobby = Deposit();

@@ -56,6 +56,45 @@ public sealed class UpiQrTests
         Assert.Contains(TestApp.SiteRoot + "qr/1.pngUrl", info);
     }
 
+    [Theory]
+    [InlineData("pay@ok", 1000, "pay@ok")]
+    [InlineData("demo.collect@okdemo", 12, "demo.\ncollect@\nokdemo")]
+    [InlineData("demo.collect@okdemo", 14, "demo.collect@\nokdemo")]
+    [InlineData("averyveryverylongname@x", 10, "averyveryverylongname@\nx")]
+    public void AnIdBreaksAfterItsDotsAndAtSignsWhereTheLineIsFull(string id, float room, string shown) =>
+        Assert.Equal(shown, Client.Screens.UpiIdLines.Break(id, room, text => text.Length));
+
+    [Fact]
+    public void ALongIdIsShownWholeOverItsLinesWhileCopyTakesItAsSentAndSaysCopied()
+    {
+        const string id = "collections.department.north-region@okexamplebank";
+        var lobby = Upi($"[{{\"name\":\"{id}\",\"image\":\"qr/1.png\"}}]");
+        lobby.App.Advance(0.1);
+
+        var shown = lobby.Text("UpiIdShown");
+        Assert.Equal(id, shown.Replace("\n", ""));
+        Assert.Contains("\n", shown);
+        Assert.All(shown.Split('\n')[..^1], line => Assert.True(line.EndsWith('.') || line.EndsWith('@'), line));
+
+        lobby.Tap("CopyText");
+        Assert.Equal(id, lobby.App.Clipboard.GetText());
+        Assert.Equal("Copied", lobby.Text("CopyTextText"));
+        lobby.App.Advance(2.1);
+        Assert.Equal("Copy", lobby.Text("CopyTextText"));
+    }
+
+    [Fact]
+    public void TheNumberedEntriesTakeNoTapSoTheyAreNoButtons()
+    {
+        var lobby = Upi(ThreeEntries);
+        lobby.App.Advance(0.1);
+        Assert.All(Rows(lobby), row =>
+        {
+            Assert.Empty(row.GetAll<Button>(includeHidden: true));
+            Assert.Equal((0f, 0f), (row.Background.A, row.Border.A));
+        });
+    }
+
     [Fact]
     public void TheListLoadsOncePerPanelLife()
     {

@@ -58,13 +58,11 @@ public sealed class DesignedStatesTests
         lobby.Open(member, member.PageOf(totalPages: 2));
         lobby.App.Frame();
         var (back, next) = (lobby.App.View<Button>(member.Path("BackPage")), lobby.App.View<Button>(member.Path("NextPage")));
-        Assert.NotEqual(back.Color, next.Color);
-        var muted = back.Color;
+        Assert.Equal((true, false), (back.LooksDisabled, next.LooksDisabled));
 
         lobby.Press(member, "NextPage");
         lobby.App.Frame();
-        Assert.Equal(muted, next.Color);
-        Assert.NotEqual(muted, back.Color);
+        Assert.Equal((false, true), (back.LooksDisabled, next.LooksDisabled));
         Assert.True(back.Interactable && next.Interactable);
     }
 }

@@ -38,6 +38,26 @@ public sealed class AccountTests
         Assert.Empty(lobby.App.Requests("passwrodch.php"));
     }
 
+    [Fact]
+    public void AConfirmationThatDiffersSaysSoBesideTheRefusal()
+    {
+        var lobby = OpenPasswordPanel();
+        lobby.App.View<InputField>("OldPasswrod").Text = "abcde";
+        lobby.App.View<InputField>("NewPasswrod").Text = "secret";
+        lobby.App.Type("NewPasswrod1", "secreT");
+        lobby.App.Frame();
+        Assert.True(lobby.Visible("PasswordsDiffer"));
+        Assert.Equal("Passwords don't match", lobby.Text("PasswordsDiffer"));
+
+        lobby.App.Tap("PasswrodChange");
+        Assert.Equal("New Password invalid ", lobby.Text("ErrorText"));
+        Assert.True(lobby.Visible("PasswordsDiffer"));
+
+        lobby.App.View<InputField>("NewPasswrod1").Text = "secret";
+        lobby.App.Frame();
+        Assert.False(lobby.Visible("PasswordsDiffer"));
+    }
+
     [Theory]
     [InlineData(1, "Password changed", 3)]
     [InlineData(0, "Old password is wrong", 1)]

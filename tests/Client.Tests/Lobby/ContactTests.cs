@@ -73,6 +73,37 @@ public sealed class ContactTests
         Assert.Contains("Error fetching data: Cannot connect", lobby.Messages(LogLevel.Error));
     }
 
+    public static TheoryData<Action<FakeTransport>, string> Unavailable => new()
+    {
+        { t => t.Fail("getwatapp.php", HttpResult.ConnectionError, "Cannot connect"), "Error" },
+        { t => t.Reply("getwatapp.php", 200, Admin("error")), "Failed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unavailable))]
+    public void DetailsThatCannotBeHadAreSaidOnceWithARetryThatAsksAgain(Action<FakeTransport> first, string word)
+    {
+        var lobby = OpenPanel(t =>
+        {
+            first(t);
+            t.Reply("getwatapp.php", 200, Admin("success"));
+        });
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.Equal(word, lobby.Text("whatsapp"));
+        Assert.Equal([false, false], new[] { lobby.Visible("whatsapp1"), lobby.Visible("whatsapp2") });
+        Assert.True(lobby.App.View<Platform.Views.Button>("OpenWhatsApp").LooksDisabled);
+
+        lobby.App.Tap("ContactRetry");
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.Equal(2, lobby.App.Requests("getwatapp.php").Count);
+        Assert.Equal(["919812345678", "919812345678", "919812345678"], Numbers(lobby));
+        Assert.True(lobby.Visible("whatsapp1") && lobby.Visible("whatsapp2"));
+        Assert.False(lobby.Visible("ContactRetry"));
+        Assert.False(lobby.App.View<Platform.Views.Button>("OpenWhatsApp").LooksDisabled);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]

@@ -99,6 +99,56 @@ public sealed class MarketListTests
         Assert.Equal("1", lobby.Text("Total_market"));
     }
 
+    public static TheoryData<Action<Platform.Net.FakeTransport>> FailedFirstLoads => new()
+    {
+        t => t.Fail("market.php", Platform.Net.HttpResult.ConnectionError, "Connection reset by peer"),
+        t => t.Reply("market.php", 500, "oops"),
+        t => t.Reply("market.php", 200, "<html>not a list</html>"),
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedFirstLoads))]
+    public void AListThatCannotBeLoadedSaysSoWithARetryThatLoadsIt(Action<Platform.Net.FakeTransport> failure)
+    {
+        var lobby = LobbyApp.Open(t =>
+        {
+            failure(t);
+            t.Reply("market.php", 200, LobbyApp.Markets((1, "Dawn", "13:00")));
+        });
+        lobby.App.Advance(0.1);
+        Assert.True(lobby.Visible("MarketFailure"));
+        Assert.Equal("Could not load the list", lobby.Text("MarketFailureTitle"));
+        Assert.False(lobby.Visible("MarketSkeleton"));
+        Assert.False(lobby.Visible("MarketCount"));
+
+        lobby.App.Tap("MarketRetry");
+        lobby.App.Advance(0.1);
+        Assert.Equal(2, lobby.App.Requests("market.php").Count);
+        Assert.False(lobby.Visible("MarketFailure"));
+        Assert.Single(lobby.Rows("MarketContainer"));
+        Assert.True(lobby.Visible("MarketCount"));
+    }
+
+    [Fact]
+    public void AFailedReloadLeavesTheListOnShowWithoutTheFailureCard()
+    {
+        var lobby = LobbyApp.Open(t => t.Reply("market.php", 200, LobbyApp.Markets((1, "Dawn", "13:00"))).Reply("market.php", 500, ""));
+        lobby.App.Frame();
+        lobby.App.Host.Screens.Current!.Find<MarketGet>()!.CallPUI();
+        lobby.App.Advance(0.1);
+        Assert.Single(lobby.Rows("MarketContainer"));
+        Assert.False(lobby.Visible("MarketFailure"));
+    }
+
+    [Fact]
+    public void WhileTheFirstListIsOnItsWayItsPlaceShowsTheRowsOutline()
+    {
+        var lobby = LobbyApp.Open(t => t.Hold("market.php"));
+        lobby.App.Frame();
+        Assert.True(lobby.Visible("MarketSkeleton"));
+        Assert.False(lobby.Visible("MarketFailure"));
+    }
+
     [Theory]
     [InlineData("OpenMaketOpen", 1)]
     [InlineData("OpenMaketClose", 2)]

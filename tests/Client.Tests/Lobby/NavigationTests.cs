@@ -6,11 +6,7 @@ namespace Client.Tests.Lobby;
 
 public sealed class NavigationTests
 {
-    private static void Back(LobbyApp lobby)
-    {
-        lobby.App.Host.Input.KeyDown(Key.Back);
-        lobby.App.Frame();
-    }
+    private static void Back(LobbyApp lobby) => lobby.App.PressKey(Key.Back);
 
     [Fact]
     public void TheBackKeyOnTheHomePanelQuits()
@@ -80,6 +76,56 @@ public sealed class NavigationTests
         Assert.False(lobby.App.Host.QuitRequested);
         Back(lobby);
         Assert.True(lobby.App.Host.QuitRequested);
+    }
+
+    private static void Escape(LobbyApp lobby) => lobby.App.PressKey(Key.Escape);
+
+    [Fact]
+    public void EscapeGoesBackAlongTheStackButNeverQuits()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.App.Tap("ChartsTab/OpenPanel");
+        Escape(lobby);
+        Assert.Equal([true, false, false], Shown(lobby));
+        Escape(lobby);
+        Escape(lobby);
+        Assert.Equal([true, false, false], Shown(lobby));
+        Assert.False(lobby.App.Host.QuitRequested);
+    }
+
+    public static TheoryData<string, string> Popups => new()
+    {
+        { "ContactTab/ModelOpenLobby", "ContactPanel" },
+        { "AccountTab/OpenPanel;ProfilePanel/ModelOpenLobby", "ChangePasswordPanel" },
+        { "AccountTab/OpenPanel;LinkDeposit/OpenPanel", "DepositPanel" },
+        { "AccountTab/OpenPanel;LinkBidHistory/OpenPanel", "MyBirdsHistoryPanel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void EscapeClosesTheTopmostPopupOrPanelWhereTheBackKeyWouldQuitOrUnwind(string taps, string popup)
+    {
+        var lobby = LobbyApp.Open();
+        foreach (var tap in taps.Split(';')) lobby.App.Tap(tap);
+        Assert.True(lobby.Visible(popup));
+
+        Escape(lobby);
+        Assert.False(lobby.Visible(popup));
+        Assert.False(lobby.App.Host.QuitRequested);
+        Escape(lobby);
+        Assert.True(lobby.Visible("HomePanel") || lobby.Visible("ProfilePanel"));
+        Assert.False(lobby.App.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void EscapeSlidesAnOpenSideMenuBack()
+    {
+        var lobby = LobbyApp.Open();
+        lobby.OpenMenu();
+        Escape(lobby);
+        lobby.App.Driver.Advance(1.2, 0.125f);
+        Assert.Equal(-750, lobby.View("panel").Rect.AnchoredPosition.X);
+        Assert.False(lobby.App.Host.QuitRequested);
     }
 
     [Fact]

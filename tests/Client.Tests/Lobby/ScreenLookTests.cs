@@ -15,9 +15,9 @@ public sealed class ScreenLookTests
         lobby.App.Frame(); // the look follows the rows a frame after they come
         var (running, closed) = (lobby.Rows("MarketContainer")[0], lobby.Rows("MarketContainer")[1]);
         Assert.Equal("Market Closed", closed.GetLabels()[1].Text);
-        Assert.Equal(Theme.Page, closed.Find<Button>("OpenMaketOpen")!.Color);
+        Assert.Equal((true, true), (closed.Find<Button>("OpenMaketOpen")!.LooksDisabled, closed.Find<Button>("OpenMaketClose")!.LooksDisabled));
         Assert.Equal(Theme.Night, closed.GetLabels()[1].Background);
-        Assert.Equal(Theme.Primary, running.Find<Button>("OpenMaketOpen")!.Color);
+        Assert.False(running.Find<Button>("OpenMaketOpen")!.LooksDisabled);
 
         lobby.App.Tap("MarketContainer/1/OpenMaketOpen");
         Assert.Equal("Market Closed", lobby.Text("ErrorText"));

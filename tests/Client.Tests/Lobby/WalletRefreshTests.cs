@@ -43,6 +43,31 @@ public sealed class WalletRefreshTests
     }
 
     [Fact]
+    public void AFailedRefreshSaysOnceThatTheBalancesMayBeOldWithARetryThatRefreshesAgain()
+    {
+        var lobby = Open(t => t.Fail("livewallet.php", Platform.Net.HttpResult.ConnectionError, "Cannot connect")
+            .Reply("livewallet.php", 200, Profile(1)));
+        Assert.False(lobby.Visible("StaleBalances"));
+        lobby.App.Tap("RotateImage");
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.True(lobby.Visible("StaleBalances"));
+        Assert.Equal("Balances may be out of date", lobby.Text("StaleBalancesText"));
+        Assert.Single(lobby.View("HomePanel").GetAll<Label>(), l => l.Text.Contains("out of date"));
+        // During the cool-down a retry only waits it out, and looks it.
+        Assert.True(lobby.App.View<Button>("StaleBalancesRetry").LooksDisabled);
+
+        lobby.App.Advance(8.1);
+        Assert.False(lobby.App.View<Button>("StaleBalancesRetry").LooksDisabled);
+        lobby.App.Tap("StaleBalancesRetry");
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.Equal(2, lobby.App.Requests("livewallet.php").Count);
+        Assert.Equal(900f, Wallet.depositWallet);
+        Assert.False(lobby.Visible("StaleBalances"));
+    }
+
+    [Fact]
     public void ARefusalShowsTheMessageForOneSecondAndKeepsTheBalances()
     {
         var lobby = Open(t => t.ReplyAlways("livewallet.php", 200, Profile(0, message: "Session expired")));

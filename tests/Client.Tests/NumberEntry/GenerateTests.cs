@@ -27,13 +27,13 @@ public sealed class GenerateTests
     }
 
     [Theory]
-    [InlineData("", 0)]
-    [InlineData("abc", 0)]
-    [InlineData("0", 0)]      // nobody stakes nothing, nor less than nothing
-    [InlineData("-5", 0)]
-    [InlineData("1", 1)]
-    [InlineData(" 25", 25)]
-    public void The_amount_must_be_a_whole_number_of_at_least_one(string points, int pointBet)
+    [InlineData("", 0, "Enter points")]
+    [InlineData("abc", 0, "Enter points")]
+    [InlineData("0", 0, "The amount per number must be at least 1")]      // nobody stakes nothing, nor less than nothing
+    [InlineData("-5", 0, "The amount per number must be at least 1")]
+    [InlineData("1", 1, null)]
+    [InlineData(" 25", 25, null)]
+    public void The_amount_must_be_a_whole_number_of_at_least_one(string points, int pointBet, string? says)
     {
         var panel = EntryPanel.Open(7);
         GetNumber.pointBet = 99;
@@ -42,6 +42,7 @@ public sealed class GenerateTests
 
         Assert.Equal(pointBet, GetNumber.pointBet);
         Assert.Equal(pointBet == 0, panel.Shown("ErrorInput3"));
+        if (says is not null) Assert.Equal(says, panel.App.Text("ErrorInput3Text"));
         Assert.Equal(pointBet == 0 ? 0 : 12, GetNumber.FinalBettArray.Count);
     }
 

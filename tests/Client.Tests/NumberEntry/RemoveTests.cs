@@ -48,6 +48,29 @@ public sealed class RemoveTests
         Assert.Equal("40", panel.App.Text("TotalPoint"));
     }
 
+    [Fact]
+    public void Removing_a_row_keeps_the_list_where_it_was()
+    {
+        var panel = EntryPanel.Open(10);
+        panel.Generate(main: "1234567890", points: "5");
+        panel.DrawAllRows();
+        var scroll = panel.App.View<Platform.Views.ScrollView>("EntryScroll");
+        scroll.Offset = panel.Rows[40].Bounds.Y - scroll.Content.Bounds.Y;
+        panel.App.Frame();
+        var before = scroll.Offset;
+        var row = panel.Rows[42].Bounds.Y;
+
+        panel.App.Host.Input.Tap(panel.Rows[42].GetAll<Platform.Views.Button>().Single());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            panel.App.Frame();
+            Assert.Equal(before, scroll.Offset);
+        }
+
+        Assert.Equal(119, panel.Rows.Count);
+        Assert.Equal(row, panel.Rows[42].Bounds.Y);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]

@@ -2,7 +2,7 @@ using Platform.Input;
 
 namespace Client.Tests.SignIn;
 
-/// <summary>On the "Login" screen the back key (Escape) leaves the registration, code and recovery panels for sign-in, as their back buttons do.</summary>
+/// <summary>On the "Login" screen the back key and Escape leave the registration, code and recovery panels for sign-in, as their back buttons do.</summary>
 public sealed class BackKeyTests
 {
     private readonly TestApp app = new();
@@ -10,14 +10,16 @@ public sealed class BackKeyTests
     public BackKeyTests() => app.Advance(3.1);
 
     [Theory]
-    [InlineData("ShowRegistration", "RegistrationPanel")]
-    [InlineData("ShowRecovery", "ForgetPacel")]
-    public void The_back_key_closes_the_open_card_onto_the_sign_in_form(string open, string card)
+    [InlineData("ShowRegistration", "RegistrationPanel", Key.Back)]
+    [InlineData("ShowRecovery", "ForgetPacel", Key.Back)]
+    [InlineData("ShowRegistration", "RegistrationPanel", Key.Escape)]
+    [InlineData("ShowRecovery", "ForgetPacel", Key.Escape)]
+    public void The_back_key_closes_the_open_card_onto_the_sign_in_form(string open, string card, Key key)
     {
         app.Tap(open);
         Assert.True(app.Visible(card));
 
-        Back();
+        Back(key);
 
         Assert.False(app.Visible(card));
         app.Tap("LoginWithPassword"); // the form under it takes taps again
@@ -39,9 +41,5 @@ public sealed class BackKeyTests
         Assert.False(app.Host.QuitRequested);
     }
 
-    private void Back()
-    {
-        app.Host.Input.KeyDown(Key.Back);
-        app.Frame();
-    }
+    private void Back(Key key = Key.Back) => app.PressKey(key);
 }

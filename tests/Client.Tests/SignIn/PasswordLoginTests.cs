@@ -10,7 +10,10 @@ public sealed class PasswordLoginTests
 
     private void Submit(string mobile, string password)
     {
-        app.View<Platform.Views.InputField>("UsermobileLogin").Text = mobile;
+        // The field stops at ten digits; the check must not rely on that.
+        var field = app.View<Platform.Views.InputField>("UsermobileLogin");
+        field.CharacterLimit = 0;
+        field.Text = mobile;
         app.View<Platform.Views.InputField>("PasswordLogin").Text = password;
         app.Tap("LoginWithPassword");
     }

@@ -17,7 +17,10 @@ public sealed class RecoveryTests
     private void AskForOtp(string mobile)
     {
         if (!app.Visible("ForgetPacel")) app.Tap("ShowRecovery");
-        app.View<InputField>("Forgetmobile").Text = mobile;
+        // The field stops at ten digits; the check must not rely on that.
+        var field = app.View<InputField>("Forgetmobile");
+        field.CharacterLimit = 0;
+        field.Text = mobile;
         app.Tap("Forgetpassword");
     }
 
@@ -108,6 +111,17 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public void OnceTheCodeIsSentResettingIsTheCardsOnlyMainButton()
+    {
+        app.Tap("ShowRecovery");
+        Assert.Equal(Client.Screens.Theme.Primary, app.View<Button>("Forgetpassword").Color);
+        FirstStepAccepted();
+        app.Frame();
+        Assert.Equal(Client.Screens.Theme.Card, app.View<Button>("Forgetpassword").Color);
+        Assert.Equal(Client.Screens.Theme.Primary, app.View<Button>("ForGetOpt").Color);
+    }
+
+    [Fact]
     public void AnAcceptedSecondStepMidCountdownClosesThePanelAndStopsTheCountdownWithinASecond()
     {
         FirstStepAccepted();
@@ -119,6 +133,7 @@ public sealed class RecoveryTests
         Assert.Equal("Password changed", app.Text("MessageText"));
         Assert.False(app.Visible("ForgetPacel"));
         Assert.True(app.Visible("LoginWithPassword"));
+        Assert.Equal(Mobile, app.Text("UsermobileLogin"));
 
         app.Advance(1);
         Assert.Equal("Resend OTP", Caption);

@@ -25,7 +25,10 @@ public static class RegistrationFlow
     public static void FillForm(this TestApp app, string mobile, string name, string password)
     {
         app.Tap("ShowRegistration");
-        app.View<InputField>("UsermobileReg").Text = mobile;
+        // The field stops at ten digits; the check must not rely on that.
+        var field = app.View<InputField>("UsermobileReg");
+        field.CharacterLimit = 0;
+        field.Text = mobile;
         app.View<InputField>("UserNameI").Text = name;
         app.View<InputField>("UserPasswordReg").Text = password;
     }

@@ -146,9 +146,9 @@ public sealed class RegistrationOtpTests
     }
 
     [Fact]
-    public void TheSingleFieldSendsTheCodeFirstAndARefusalShowsNothing()
+    public void TheSingleFieldSendsTheCodeFirstAndARefusalShowsTheServicesMessageInPlaceOfTheSentLine()
     {
-        app.Advance(3.05);
+        Assert.Equal(app.View<Platform.Views.Label>("MessageText").Text, app.Host.Screens.Current!.Find<Login>()!.SuccessText);
         app.Transport.Reply("registerotp.php", 200, Profiles.Refused("Wrong OTP"));
         app.Type("UserOtpReg", "12");
         app.Tap("RegisterOtpLockBtn");
@@ -156,10 +156,12 @@ public sealed class RegistrationOtpTests
         var request = Assert.Single(app.Requests("registerotp.php"));
         Assert.Equal([new("otpver", "12"), new KeyValuePair<string, string>("tokenver", RegistrationFlow.Handle)], request.Fields);
         app.Frame();
-        Assert.Equal("", app.Text("MessageText"));
-        Assert.Equal(["Info: Response: " + Profiles.Refused("Wrong OTP"), "Info: vertoken"], app.Logged()[^2..]);
-        Assert.Empty(app.Log.Messages(LogLevel.Error));
+        Assert.Equal("Wrong OTP", app.Text("MessageText"));
+        Assert.NotEqual("Wrong OTP", app.Host.Screens.Current!.Find<Login>()!.SuccessText);
+        Assert.Equal(["Info: Response: " + Profiles.Refused("Wrong OTP"), "Info: vertoken", Unreadable], app.Logged()[^3..]);
         Assert.Equal("Login", app.ScreenName);
+        app.Advance(3.05);
+        Assert.Equal("", app.Text("MessageText"));
     }
 
     [Fact]

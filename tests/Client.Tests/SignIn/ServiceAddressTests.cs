@@ -51,7 +51,8 @@ public sealed class ClientConfigFileTests : IDisposable
 
     [Theory]
     [InlineData("{}", 15.0)]
-    [InlineData("{\"requestTimeoutSeconds\":0}", 15.0)]
+    [InlineData("{\"requestTimeoutSeconds\":null}", 15.0)]
+    [InlineData("{\"requestTimeoutSeconds\":3600}", 3600.0)]
     [InlineData("{\"requestTimeoutSeconds\":30}", 30.0)]
     [InlineData("{\"requestTimeoutSeconds\":2.5}", 2.5)]
     public void TheRequestTimeoutIsFifteenSecondsUnlessTheFileSetsIt(string content, double seconds)
@@ -62,13 +63,26 @@ public sealed class ClientConfigFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(86400)]
-    public void ANegativeOrHugeTimeoutIsReportedAsABadSetting(int seconds)
+    [InlineData("{}", true)]
+    [InlineData("{\"desktopNotifications\":true}", true)]
+    [InlineData("{\"desktopNotifications\":false}", false)]
+    public void DesktopNotificationsAreOnUnlessTheFileTurnsThemOff(string content, bool on)
+    {
+        File.WriteAllText(FilePath, content);
+        Assert.Equal(on, ClientConfigFile.Read(folder).ToOptions(new Uri("https://svc.example/")).DesktopNotifications);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("3601")]
+    [InlineData("1e9")]
+    [InlineData("\"\"")]
+    public void ATimeoutOutOfRangeIsReportedWhenTheFileIsRead(string seconds)
     {
         File.WriteAllText(FilePath, $"{{\"requestTimeoutSeconds\":{seconds}}}");
-        var config = ClientConfigFile.Read(folder);
-        Assert.Throws<FormatException>(() => config.ToOptions(new Uri("https://svc.example/")));
+        var error = Assert.Throws<FormatException>(() => ClientConfigFile.Read(folder));
+        Assert.Equal("requestTimeoutSeconds in client.json must be a number of seconds above 0 and at most 3600.", error.Message);
     }
 
     [Fact]

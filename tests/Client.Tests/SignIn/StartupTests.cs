@@ -5,11 +5,25 @@ namespace Client.Tests.SignIn;
 
 public sealed class StartupTests
 {
-    private static TestApp WithToken(string token)
+    private static TestApp WithToken(string token, string? mobile = null)
     {
         var settings = new MemorySettingsStore();
         settings.SetString("Token", token);
+        if (mobile is not null) settings.SetString("mobile", mobile);
         return new TestApp(settings);
+    }
+
+    [Theory]
+    [InlineData(200, "refused")]
+    [InlineData(500, "oops")]
+    [InlineData(200, "[]")]
+    public void AfterAFailedTokenCheckTheSignInFormStartsFromTheStoredMobile(int status, string body)
+    {
+        var app = WithToken("old", mobile: "9123456780");
+        app.Transport.Reply("validatetoken.php", status, body == "refused" ? Profiles.Refused("expired") : body);
+        app.Advance(3.1);
+        Assert.Equal("9123456780", app.Text("UsermobileLogin"));
+        Assert.Equal("", app.Text("PasswordLogin"));
     }
 
     [Fact]

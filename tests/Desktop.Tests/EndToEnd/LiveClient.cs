@@ -86,6 +86,9 @@ internal sealed class LiveClient : IDisposable
         Assert.Equal(text, field.Text);
     }
 
+    /// <summary>Lets <paramref name="seconds"/> of the client's time pass, frame by frame.</summary>
+    public void Advance(double seconds) => driver.Advance(seconds);
+
     /// <summary>Runs one frame, as passes between a panel showing and the player's first tap on it.</summary>
     public void NextFrame() => driver.Step();
 

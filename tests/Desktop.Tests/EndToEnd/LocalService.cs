@@ -31,6 +31,9 @@ internal sealed partial class LocalService : IAsyncDisposable
 
     public Uri SiteRoot => service.SiteRoot;
 
+    /// <summary>The service's data folder, where the operator's admin commands find its database.</summary>
+    public string DataFolder => dataDir;
+
     /// <summary>Starts a fresh service; with a demo password it also creates the demo player and its history.</summary>
     public static async Task<LocalService> StartAsync(string? demoPlayerPassword)
     {

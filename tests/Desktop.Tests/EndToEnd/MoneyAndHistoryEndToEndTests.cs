@@ -274,7 +274,7 @@ public sealed class MoneyAndHistoryEndToEndTests : IAsyncLifetime
         Assert.Equal(10, expected.Count);
         app.RunUntil(() => app.Label("MyBirdsHistoryPanel/ShowPage") == $"{page}/{pages}" &&
                            Rows(app, "MyBirdConatiner").Count == expected.Count &&
-                           Texts(Rows(app, "MyBirdConatiner")[0]).SequenceEqual(expected[0]));
+                           Texts(Rows(app, "MyBirdConatiner")[0]).Take(5).SequenceEqual(expected[0]));
         Assert.Equal(expected, Rows(app, "MyBirdConatiner").Select(row => Texts(row).Take(5).ToArray()));
     }
 

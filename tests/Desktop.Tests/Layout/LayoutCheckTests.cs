@@ -28,7 +28,7 @@ public sealed class LayoutCheckTests
         var metrics = TextFaces.Metrics(new FontLocator(log).Locate(), log);
         var clock = new ManualClock(LocalService.Now);
         var host = ClientApp.Create(
-            new HostServices(clock, new HttpClientTransport(), new MemorySettingsStore(), log, new RecordingUrlOpener(),
+            new HostServices(clock, new TourNetwork(new HttpClientTransport()), new MemorySettingsStore(), log, new RecordingUrlOpener(),
                 new MemoryClipboard(), metrics),
             new ClientOptions { SiteRoot = ClientOptions.ParseSiteRoot(service.SiteRoot.AbsoluteUri) });
         var driver = new FrameDriver(host, clock, TimeSpan.FromSeconds(20));

@@ -89,6 +89,44 @@ public class TreeRendererTests
     }
 
     [Fact]
+    public void AButtonThatOnlyLooksDisabledIsDrawnExactlyAsADisabledOne()
+    {
+        RecordingSurface Draw(Action<Button> state)
+        {
+            var root = TreeFixture.Root();
+            var button = root.Add(new Button("Go") { Color = TreeFixture.Indigo, Border = Color.White }.At(0, 0, 300, 88));
+            button.Add(new Label("GoText", "Withdraw") { Color = Color.White }.Fill());
+            state(button);
+            return TreeFixture.Draw(root);
+        }
+
+        var disabled = Draw(b => b.Interactable = false);
+        var looksDisabled = Draw(b => b.LooksDisabled = true);
+
+        Assert.Equal(disabled.Calls.Select(c => (c.Kind, c.Color)), looksDisabled.Calls.Select(c => (c.Kind, c.Color)));
+        Assert.NotEqual(Draw(_ => { }).Calls.Select(c => c.Color), looksDisabled.Calls.Select(c => c.Color));
+    }
+
+    [Fact]
+    public void ARadioToggleDrawsARingAndADotWhereACheckboxDrawsABoxAndATick()
+    {
+        RecordingSurface Draw(ToggleMark mark, bool on)
+        {
+            var root = TreeFixture.Root();
+            var toggle = root.Add(new Toggle("Pick") { Mark = mark, OnColor = TreeFixture.Indigo }.At(0, 0, 300, 88));
+            toggle.SetIsOnWithoutNotify(on);
+            return TreeFixture.Draw(root);
+        }
+
+        var radio = Draw(ToggleMark.Radio, on: true);
+        Assert.DoesNotContain(radio.Calls, c => c.Kind == "line");
+        Assert.Equal(2, radio.Calls.Count(c => c.Kind == "fill" && c.Color == TreeFixture.Indigo) +
+            radio.Calls.Count(c => c.Kind == "stroke" && c.Color == TreeFixture.Indigo));
+        Assert.Contains(Draw(ToggleMark.Checkbox, on: true).Calls, c => c.Kind == "line");
+        Assert.DoesNotContain(Draw(ToggleMark.Radio, on: false).Calls, c => c.Color == TreeFixture.Indigo);
+    }
+
+    [Fact]
     public void TheButtonUnderThePointerIsShadedAndMoreSoWhileHeld()
     {
         var root = TreeFixture.Root();

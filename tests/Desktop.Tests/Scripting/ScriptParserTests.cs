@@ -30,7 +30,7 @@ public sealed class ScriptParserTests
     [InlineData("wait -1")]
     [InlineData("wait Infinity")]
     [InlineData("wait NaN")]
-    [InlineData("key escape")]
+    [InlineData("key f13")]
     [InlineData("tap")]
     [InlineData("tap A B")]
     [InlineData("expect-children List many")]

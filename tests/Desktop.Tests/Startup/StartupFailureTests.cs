@@ -52,6 +52,22 @@ public sealed class StartupFailureTests : IDisposable
         Assert.Contains("   at ", await File.ReadAllTextAsync(log));
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("1e9")]
+    public async Task A_request_timeout_out_of_range_is_named_with_its_range_before_anything_starts(string seconds)
+    {
+        await File.WriteAllTextAsync(Path.Combine(folder, "client.json"), $"{{\"requestTimeoutSeconds\": {seconds}}}");
+        var script = Path.Combine(folder, "script.txt");
+        await File.WriteAllTextAsync(script, "wait 1\n");
+
+        var run = await AppProcess.RunAsync(["--headless", "--script", script, "--settings-dir", folder, "--data", Path.Combine(folder, "data")]);
+
+        Assert.Equal(2, run.Code);
+        Assert.Equal("requestTimeoutSeconds in client.json must be a number of seconds above 0 and at most 3600.", Assert.Single(run.ErrorLines));
+        Assert.False(Directory.Exists(Path.Combine(folder, "data")), "the embedded service does not start");
+    }
+
     [Fact]
     public async Task A_service_that_fails_to_start_leaves_the_app_running_offline()
     {

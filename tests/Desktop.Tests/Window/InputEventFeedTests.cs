@@ -94,6 +94,16 @@ public sealed class InputEventFeedTests
     }
 
     [Fact]
+    public void The_mouse_back_button_is_the_back_key_and_never_a_tap()
+    {
+        // The window turns the back button into the back key (see SdlEventsTests); the feed hands it on as a key.
+        feed.Feed([new InputEvent(InputEventKind.Key, new Vector2(180, 100), (int)Key.Back)], ToCanvas);
+
+        Assert.True(host.Input.BackPressed);
+        Assert.Equal((0, false), (taps, feed.PointerHeld));
+    }
+
+    [Fact]
     public void Leaving_the_window_drops_the_hover()
     {
         feed.Feed([new InputEvent(InputEventKind.Move, new Vector2(180, 100))], ToCanvas);

@@ -14,9 +14,11 @@ public sealed class SdlKeysTests
 
     public static TheoryData<SDL_Keycode, SDL_Keymod, bool, bool, Key?> Keys => new()
     {
-        { SDL_Keycode.SDLK_ESCAPE, None, false, false, Key.Back },
+        { SDL_Keycode.SDLK_ESCAPE, None, false, false, Key.Escape },
+        { SDL_Keycode.SDLK_AC_BACK, None, false, false, Key.Back },
         { SDL_Keycode.SDLK_LEFT, Alt, false, false, Key.Back },
         { SDL_Keycode.SDLK_LEFT, Alt, true, false, null },
+        { SDL_Keycode.SDLK_LEFT, None, false, false, Key.Left },
         { SDL_Keycode.SDLK_KP_ENTER, None, false, false, Key.Enter },
         { SDL_Keycode.SDLK_RETURN, None, true, false, null },
         { SDL_Keycode.SDLK_TAB, Shift, true, false, Key.ShiftTab },

@@ -4,7 +4,7 @@ using static Platform.Tests.Input.Fixture;
 
 namespace Platform.Tests.Input;
 
-/// <summary>Which button Enter and the back key press: the focused field's panel first, else the topmost panel a finger could use.</summary>
+/// <summary>Which button Enter, the back key and Escape press: the focused field's panel first, else the topmost panel a finger could use.</summary>
 public sealed class KeyTargetTests
 {
     private readonly TestHost test = new();
@@ -74,6 +74,43 @@ public sealed class KeyTargetTests
 
         Assert.Equal(["SheetBack"], pressed);
         Assert.True(test.Host.Input.BackPressed);
+    }
+
+    [Fact]
+    public void Escape_presses_the_topmost_close_control_a_finger_reaches_and_is_left_to_the_controllers_when_none()
+    {
+        form.DismissButton = Button(form, "FormClose", 400, 200);
+        // A panel parked off the canvas, as a side menu waits: its close control cannot be reached and is passed over.
+        var parked = test.Screen.Root.Add(At(new View("Parked") { Background = Color.White }, -800, 0, 720, 1280));
+        parked.DismissButton = Button(parked, "ParkedClose", 20, 20);
+
+        Key(Platform.Input.Key.Escape);
+        Assert.False(test.Host.Input.EscapePressed);
+        Assert.False(test.Host.Input.BackPressed);
+        sheet.Hide();
+        Key(Platform.Input.Key.Escape);
+        form.Hide();
+        Key(Platform.Input.Key.Escape);
+
+        // The sheet has no close control of its own: its back button stands in.
+        Assert.Equal(["SheetBack", "FormClose"], pressed);
+        Assert.True(test.Host.Input.EscapePressed);
+    }
+
+    [Fact]
+    public void A_player_action_is_announced_before_it_takes_effect()
+    {
+        var seen = new List<string>();
+        test.Host.Input.Acting += view => seen.Add($"{view.Name} after {pressed.Count} presses, text '{(view as InputField)?.Text}'");
+
+        test.Host.Input.Tap(test.Screen.FindView("SheetMain")!);
+        Focus("FormField");
+        test.Host.Input.Character('7');
+        Key(Platform.Input.Key.Backspace);
+        Key(Platform.Input.Key.Enter);
+
+        Assert.Equal(["SheetMain after 0 presses, text ''", "FormField after 1 presses, text ''", "FormField after 1 presses, text '7'",
+            "FormMain after 1 presses, text ''"], seen);
     }
 
     private void Focus(string field) => ((InputField)test.Screen.FindView(field)!).ActivateInputField();

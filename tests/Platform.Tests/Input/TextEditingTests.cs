@@ -141,6 +141,28 @@ public sealed class TextEditingTests
     }
 
     [Fact]
+    public void A_sideways_drag_in_a_field_selects_from_where_it_began_to_the_pointer_and_a_vertical_one_does_not()
+    {
+        field.Text = "hello big world";
+        var inner = FieldGeometry.Inner(field);
+        float X(int index) => inner.X + FieldGeometry.OffsetOf(field, index, (t, s) => test.Host.TextMetrics.Width(t, s, false));
+        var y = field.Bounds.Y + 50;
+
+        test.Host.Input.PointerDown(new Vector2(X(6), y));
+        test.Host.Input.PointerMove(new Vector2(X(9), y + 4));
+        Assert.Equal((true, "big"), (field.IsFocused, field.SelectedText));
+        test.Host.Input.PointerMove(new Vector2(X(2), y));
+        test.Host.Input.PointerUp(new Vector2(X(2), y));
+        Assert.Equal(("llo ", 2), (field.SelectedText, field.CaretPosition));
+
+        Touch(new Vector2(X(1), y), clicks: 1);
+        test.Host.Input.PointerDown(new Vector2(X(1), y));
+        test.Host.Input.PointerMove(new Vector2(X(3), y + 40));
+        test.Host.Input.PointerUp(new Vector2(X(3), y + 40));
+        Assert.Equal("", field.SelectedText);
+    }
+
+    [Fact]
     public void A_double_tap_in_a_password_selects_it_all()
     {
         Enter(password, "two words");

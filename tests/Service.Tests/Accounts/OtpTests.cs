@@ -96,6 +96,7 @@ public abstract class OtpTests(StoreFixture stores)
     [InlineData("9123456780", "   ", "secret1")]
     [InlineData("9123456780", "Asha", "")]
     [InlineData("9123456780", "Asha", "a")]
+    [InlineData("9123456780", "Asha", "abcd")]
     public async Task Registration_forms_that_cannot_make_an_account_send_no_code(string mobile, string name, string password)
     {
         var service = await stores.SharedAsync();

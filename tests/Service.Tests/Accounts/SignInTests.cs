@@ -50,7 +50,8 @@ public abstract class SignInTests(StoreFixture stores)
         var elsewhere = await service.SignInAsync(mobile, TestService.PlayerPassword);
 
         TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", "not-it"), ("NewPass", "fresh-pass")));
-        TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", TestService.PlayerPassword), ("NewPass", "abc")));
+        var shortOne = TestService.Refused(await service.FirstAsync("passwrodch.php", ("verToken", current), ("oldPass", TestService.PlayerPassword), ("NewPass", "abcd")));
+        Assert.Equal("The new password must have 5 to 64 characters.", shortOne.GetProperty("message").GetString());
         TestService.Accepted(await service.FirstAsync("loginpass.php", ("tokenver", mobile), ("password", TestService.PlayerPassword)));
 
         TestService.Accepted(await service.FirstAsync("passwrodch.php", ("verToken", current),

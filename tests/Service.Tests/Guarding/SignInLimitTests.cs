@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Service.Data;
 using Service.Domain;
 using Service.Tests.Support;
 
@@ -31,21 +32,107 @@ public abstract class SignInLimitTests(StoreFixture stores)
     }
 
     [StoreFact]
-    public async Task Logins_are_limited_per_number_and_per_client_address_with_a_message_the_app_shows()
+    public async Task Logins_are_limited_per_number_from_addresses_it_never_signed_in_from_and_per_client_address()
     {
         await using var service = await stores.OwnAsync();
-        for (var i = 0; i < 20; i++)
+        // The number's own address is not held back by the per-number rate.
+        for (var i = 0; i < 25; i++)
         {
             TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
         }
-        AssertTooMany(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
 
-        // Unknown numbers cost the address its allowance all the same (30 a minute, 21 used above).
-        for (var i = 0; i < 9; i++)
+        const string elsewhere = "127.0.0.3";
+        for (var i = 0; i < 20; i++)
         {
-            TestService.Refused(await Login(service, "90000000" + i.ToString("00"), "whatever"));
+            TestService.Refused(await service.LoginFromAsync(elsewhere, "9000000000", "whatever"));
         }
-        AssertTooMany(await Login(service, "9000000099", "whatever"));
+        AssertTooMany(await service.LoginFromAsync(elsewhere, "9000000000", "whatever"));
+        // Other numbers cost the address its allowance all the same (30 a minute, 21 used above).
+        for (var i = 1; i < 10; i++)
+        {
+            TestService.Refused(await service.LoginFromAsync(elsewhere, "90000000" + i.ToString("00"), "whatever"));
+        }
+        AssertTooMany(await service.LoginFromAsync(elsewhere, "9000000099", "whatever"));
+    }
+
+    [StoreFact]
+    public async Task Wrong_passwords_from_one_address_lock_that_address_out_of_the_number_and_not_its_owner()
+    {
+        await using var service = await stores.OwnAsync();
+        const string guesser = "127.0.0.2";
+        for (var i = 0; i < 10; i++)
+        {
+            TestService.Refused(await service.LoginFromAsync(guesser, TestService.DemoMobile, "wrong-" + i));
+        }
+
+        var locked = TestService.Refused(await service.LoginFromAsync(guesser, TestService.DemoMobile, TestService.DemoPassword));
+
+        Assert.Contains("Try again in 15 minutes", locked.GetProperty("message").GetString());
+        TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
+    }
+
+    [StoreFact]
+    public async Task Guesses_from_many_addresses_share_a_pace_that_spares_the_addresses_the_number_signed_in_from()
+    {
+        var pace = new PacePolicy(5, TimeSpan.FromMinutes(10));
+        await using var service = await stores.OwnAsync(limits: AbuseLimits.Embedded with { NumberGuesses = pace });
+        TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
+        for (var i = 1; i <= pace.Burst; i++)
+        {
+            TestService.Refused(await service.LoginFromAsync($"127.0.1.{i}", TestService.DemoMobile, "wrong"));
+        }
+
+        var waiting = TestService.Refused(await service.LoginFromAsync("127.0.1.99", TestService.DemoMobile, TestService.DemoPassword));
+
+        Assert.Contains("Try again in 10 minutes", waiting.GetProperty("message").GetString());
+        TestService.Accepted(await Login(service, TestService.DemoMobile, TestService.DemoPassword));
+        service.Clock.Advance(pace.Spacing);
+        TestService.Refused(await service.LoginFromAsync("127.0.1.98", TestService.DemoMobile, "wrong"));
+        TestService.Refused(await service.LoginFromAsync("127.0.1.99", TestService.DemoMobile, TestService.DemoPassword));
+        service.Clock.Advance(pace.Spacing);
+        TestService.Accepted(await service.LoginFromAsync("127.0.1.99", TestService.DemoMobile, TestService.DemoPassword));
+    }
+
+    [StoreFact]
+    public async Task A_password_reset_lifts_every_lock_on_the_number()
+    {
+        var pace = new PacePolicy(25, TimeSpan.FromMinutes(10));
+        await using var service = await stores.OwnAsync(limits: AbuseLimits.Embedded with { NumberGuesses = pace });
+        // The owner's own address is locked too (a shared network, or his own typing), and the number's pace is spent.
+        foreach (var (address, tries) in new[] { ("127.0.0.1", 10), ("127.0.0.2", 10), ("127.0.0.3", 5) })
+        {
+            for (var i = 0; i < tries; i++)
+            {
+                TestService.Refused(await service.LoginFromAsync(address, TestService.DemoMobile, "wrong-" + i));
+            }
+        }
+        Assert.Contains("15 minutes", TestService.Refused(await Login(service, TestService.DemoMobile, TestService.DemoPassword))
+            .GetProperty("message").GetString());
+        Assert.Contains("10 minutes", TestService.Refused(await service.LoginFromAsync("127.0.0.4", TestService.DemoMobile, TestService.DemoPassword))
+            .GetProperty("message").GetString());
+
+        TestService.Accepted(await service.FirstAsync("forgetmobile.php", ("Forgetmobile", TestService.DemoMobile)));
+        TestService.Accepted(await service.FirstAsync("forgetotp.php", ("Forgetmobile", TestService.DemoMobile),
+            ("Forgetotp", service.Otps.Last(TestService.DemoMobile, OtpPurpose.Recovery).Code), ("newpassword", "fresh-start")));
+
+        TestService.Accepted(await Login(service, TestService.DemoMobile, "fresh-start"));
+        TestService.Accepted(await service.LoginFromAsync("127.0.0.4", TestService.DemoMobile, "fresh-start"));
+    }
+
+    [StoreFact]
+    public async Task Logins_sent_all_at_once_get_no_more_guesses_than_sent_one_by_one()
+    {
+        await using var service = await stores.OwnAsync(limits: AbuseLimits.Embedded);
+        await using var second = stores.Kind == StoreKind.Postgres ? await service.SecondInstanceAsync() : null;
+        TestService[] services = second is null ? [service] : [service, second];
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 40).Select(i =>
+            Login(services[i % services.Length], TestService.DemoMobile, "wrong-" + i)));
+
+        var messages = replies.Select(r => TestService.Refused(r).GetProperty("message").GetString()).ToList();
+        var tries = new AbuseLimits().WrongPasswords.Tries;
+        Assert.Equal(tries - 1, messages.Count(m => m == "Incorrect mobile number or password."));
+        Assert.Equal(40 - (tries - 1), messages.Count(m => m!.Contains("Try again in 15 minutes")));
     }
 
     [StoreFact]

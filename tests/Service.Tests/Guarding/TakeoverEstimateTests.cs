@@ -20,6 +20,13 @@ public sealed class TakeoverEstimateTests
         var waiting = Enumerable.Range(1, locks).Aggregate(TimeSpan.Zero, (sum, strike) => sum + policy.LockFor(strike));
 
         Assert.True(waiting > TimeSpan.FromDays(365), $"expected takeover after {waiting.TotalDays:0} days");
-        Assert.True(policy.ForgetAfter > policy.LongestLock, "the count must outlast the longest lock, or waiting it out resets it");
+    }
+
+    [Fact]
+    public void Every_count_of_wrong_tries_outlasts_the_longest_lock_so_waiting_a_lock_out_does_not_reset_it()
+    {
+        var limits = new AbuseLimits();
+
+        Assert.All(new[] { limits.WrongCodes, limits.WrongPasswords }, policy => Assert.True(policy.ForgetAfter > policy.LongestLock));
     }
 }

@@ -28,8 +28,10 @@ public sealed class ConnectionFloodTests : IDisposable
         {
             Assert.StartsWith("Betting service at", await ServiceProgram.ReadLineAsync(service, TimeSpan.FromSeconds(60)));
             // All at once: past the budget and the kernel's backlog, connecting just times out.
-            var flood = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)))).OfType<Socket>().ToList();
-            Assert.True(flood.Count > FileLimit, $"only {flood.Count} connections got through");
+            var attempts = await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)));
+            var flood = attempts.Select(a => a.Socket).OfType<Socket>().ToList();
+            var reached = attempts.Count(a => a.Reached);
+            Assert.True(reached > FileLimit, $"only {reached} connections reached the service");
             await Task.Delay(TimeSpan.FromSeconds(2));
             Assert.False(service.HasExited, "the service died under the flood: " + (service.HasExited ? await errors : ""));
 
@@ -49,6 +51,37 @@ public sealed class ConnectionFloodTests : IDisposable
         Assert.DoesNotContain("Out of memory", await errors);
     }
 
+    [Fact]
+    public async Task Idle_connections_from_one_address_leave_room_for_every_other_address()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var port = ServiceProgram.FreePort();
+        using var service = ServiceProgram.StartWithFileLimit(FileLimit, $"--urls http://127.0.0.1:{port} --data {folder}");
+        try
+        {
+            Assert.StartsWith("Betting service at", await ServiceProgram.ReadLineAsync(service, TimeSpan.FromSeconds(60)));
+            var flood = (await Task.WhenAll(Enumerable.Range(0, Sockets).Select(_ => ConnectAsync(port)))).Select(a => a.Socket).OfType<Socket>().ToList();
+            await Task.Delay(TimeSpan.FromSeconds(1));
+
+            // Before the idle connections time out, a client from another address is answered at once.
+            using var other = new HttpClient(TestService.BoundTo(IPAddress.Parse("127.0.0.2")))
+            {
+                BaseAddress = new Uri($"http://127.0.0.1:{port}/api/"), Timeout = TimeSpan.FromSeconds(4),
+            };
+            var markets = await other.PostAsync("market.php", new FormUrlEncodedContent([]));
+
+            Assert.Equal(HttpStatusCode.OK, markets.StatusCode);
+            flood.ForEach(s => s.Dispose());
+        }
+        finally
+        {
+            service.Kill();
+        }
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder))
@@ -57,18 +90,23 @@ public sealed class ConnectionFloodTests : IDisposable
         }
     }
 
-    private static async Task<Socket?> ConnectAsync(int port)
+    /// <summary>
+    /// A connection left open, or none; reached when the service got it, open or turned away at once (one address's
+    /// connections past its share are closed as soon as they are accepted).
+    /// </summary>
+    private static async Task<(Socket? Socket, bool Reached)> ConnectAsync(int port)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            await socket.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromSeconds(3));
-            return socket;
+            // Past the backlog the kernel drops the handshake and the client tries again after 1 s and 3 s.
+            await socket.ConnectAsync(IPAddress.Loopback, port).WaitAsync(TimeSpan.FromSeconds(5));
+            return (socket, true);
         }
         catch (Exception e) when (e is SocketException or TimeoutException)
         {
             socket.Dispose();
-            return null;
+            return (null, e is SocketException { SocketErrorCode: SocketError.ConnectionReset });
         }
     }
 

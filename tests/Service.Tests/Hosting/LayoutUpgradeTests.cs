@@ -76,6 +76,22 @@ public abstract class LayoutUpgradeTests(StoreFixture stores)
         Assert.Equal(99, SchemaUpgrade.VersionOf(db));
     }
 
+    [StoreFact]
+    public async Task A_database_missing_tables_or_columns_of_its_layout_is_refused_naming_them()
+    {
+        await using var store = await TestStore.CreateAsync(stores.Kind);
+        await using (var service = await TestService.StartAsync(store, ownsStore: false))
+        {
+            // A table no other refers to: the ledger's rows refer to bids, which PostgreSQL would not drop.
+            await service.Data.WriteAsync(db => db.Execute("DROP TABLE lockouts; ALTER TABLE players DROP COLUMN bid_count;"));
+        }
+
+        var error = await Assert.ThrowsAsync<ServiceStartException>(() => TestService.StartAsync(store, ownsStore: false));
+
+        Assert.True(error.Message.Contains("lacks the table lockouts, the column players.bid_count."), error.Message);
+        Assert.DoesNotContain("lockouts.", error.Message);
+    }
+
     private static async Task<List<string>> BetNumbersAsync(TestService service, string token)
     {
         var numbers = new List<string>();

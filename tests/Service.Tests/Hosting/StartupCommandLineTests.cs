@@ -13,6 +13,9 @@ public sealed class StartupCommandLineTests : IDisposable
     public static TheoryData<string, string> BadStarts => new()
     {
         { "--urls", "--urls needs a value" },
+        { "--data {folder} --verbos", "unknown option --verbos" },
+        { "--demo-draw {folder}", "unexpected argument '{folder}'" },
+        { "--data {folder} --otp-command /nope/send-sms", "--otp-command: there is no program '/nope/send-sms'" },
         { "--urls --data {folder}", "--urls needs a value" },
         { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
         { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },
@@ -47,6 +50,9 @@ public sealed class StartupCommandLineTests : IDisposable
     {
         { "damaged", "is damaged" },
         { "newer", "has layout version 99; this service knows up to" },
+        { "no-bids", "lacks the table bids." },
+        { "no-column", "lacks the column players.bid_count." },
+        { "folder", "service.db is a folder, not a file" },
     };
 
     [Theory]
@@ -81,11 +87,22 @@ public sealed class StartupCommandLineTests : IDisposable
             DatabaseDamage.Apply(database);
             return;
         }
+        if (damage == "folder")
+        {
+            foreach (var file in new[] { database, database + "-wal", database + "-shm" })
+            {
+                File.Delete(file);
+            }
+            Directory.CreateDirectory(database);
+            return;
+        }
         using (var db = new SqliteDatabase(Path.GetDirectoryName(database)!).Open())
         {
             db.Execute(damage switch
             {
                 "newer" => "PRAGMA user_version = 99",
+                "no-bids" => "DROP TABLE bids",
+                "no-column" => "ALTER TABLE players DROP COLUMN bid_count",
                 _ => throw new ArgumentException(damage),
             });
         }

@@ -55,7 +55,7 @@ public abstract class MarketAndChartTests(StoreFixture stores)
     }
 
     [StoreFact]
-    public async Task A_chart_holds_weeks_of_monday_to_sunday_with_consistent_day_texts()
+    public async Task A_chart_holds_weeks_of_monday_to_sunday_with_consistent_day_texts_and_each_weeks_monday_last()
     {
         var service = await stores.SharedAsync();
         var demo = await service.DemoTokenAsync();
@@ -64,8 +64,12 @@ public abstract class MarketAndChartTests(StoreFixture stores)
 
         var weeks = chart.GetProperty("data").EnumerateArray().ToList();
         Assert.True(weeks.Count >= 4);
-        var days = weeks.SelectMany(w => w.EnumerateObject()).ToList();
-        Assert.All(weeks, w => Assert.Equal(["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"], w.EnumerateObject().Select(d => d.Name)));
+        var days = weeks.SelectMany(w => w.EnumerateObject().Take(7)).ToList();
+        Assert.All(weeks, w => Assert.Equal(["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun", "weekstart"], w.EnumerateObject().Select(d => d.Name)));
+        // Oldest first, a week apart, up to this week: today, Tuesday 10 March, is in the last.
+        var mondays = weeks.Select(w => DateOnly.ParseExact(w.GetProperty("weekstart").GetString()!, "yyyy-MM-dd", CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(new DateOnly(2026, 3, 9), mondays[^1]);
+        Assert.All(mondays.Zip(mondays.Skip(1)), pair => Assert.Equal(7, pair.Second.DayNumber - pair.First.DayNumber));
         Assert.All(days, d => Assert.Equal(8, d.Value.GetString()!.Length));
         var results = days.Select(d => d.Value.GetString()!).Where(t => !t.Contains('*')).ToList();
         Assert.True(results.Count >= 4 * 7 - 1);
@@ -77,7 +81,7 @@ public abstract class MarketAndChartTests(StoreFixture stores)
             Assert.Equal($"{PannaTables.Ank(open)}{PannaTables.Ank(close)}", text[3..5]);
         });
         // Tuesday is today: market 3 closed at 11:40, so the last week ends with today's result and five days to come.
-        var lastWeek = weeks[^1].EnumerateObject().Select(d => d.Value.GetString()!).ToList();
+        var lastWeek = weeks[^1].EnumerateObject().Take(7).Select(d => d.Value.GetString()!).ToList();
         var today = (await service.PostAsync("market.php"))[2].GetProperty("result").GetString()!.Replace("-", "");
         Assert.Equal(today, lastWeek[1]);
         Assert.All(lastWeek.Skip(2), t => Assert.Equal("********", t));
@@ -89,9 +93,9 @@ public abstract class MarketAndChartTests(StoreFixture stores)
         await using var service = await stores.OwnAsync();
         var demo = await service.SignInDemoAsync();
 
-        Assert.True(service.Admin.Declare(7, "open", 370, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 370, null, force: true).Ok);
         var half = (await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", "7"))).GetProperty("data").EnumerateArray().Last();
-        Assert.True(service.Admin.Declare(7, "close", 145, null).Ok);
+        Assert.True(service.Admin.Declare("7", "close", 145, null, force: true).Ok);
         var full = (await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", "7"))).GetProperty("data").EnumerateArray().Last();
 
         Assert.Equal("3700****", half.GetProperty("Tue").GetString());

@@ -1,3 +1,4 @@
+using Service.Hosting;
 using Service.Logging;
 using Service.Tests.Support;
 
@@ -44,6 +45,71 @@ public sealed class LogTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "service.log")));
         }
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task An_existing_log_open_to_others_is_made_the_owners_only_at_start()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        await using var store = TestStore.Sqlite();
+        Directory.CreateDirectory(store.Folder);
+        var log = Path.Combine(store.Folder, "chosen.log");
+        await File.WriteAllTextAsync(log, "earlier lines\n");
+        File.SetUnixFileMode(log, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        await using (await BettingService.StartAsync(store.Apply(new ServiceOptions
+        {
+            LogFile = log, PasswordIterations = 1000, OtpSink = new RecordingOtpSink(),
+        })))
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log));
+        }
+        Assert.StartsWith("earlier lines", await File.ReadAllTextAsync(log));
+    }
+
+    public static TheoryData<string, string> PlantedLinks => new()
+    {
+        // With an unusable data folder the log goes to the temporary folder, where anyone may plant a link.
+        { "{temp}/matka-service.log", "--data /proc/nope" },
+        { "{temp}/chosen.log", "--data /proc/nope --log {temp}/chosen.log" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedLinks))]
+    public async Task A_link_planted_where_the_log_goes_is_not_followed(string link, string arguments)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var temp = Directory.CreateTempSubdirectory("service-links-").FullName;
+        try
+        {
+            var target = Path.Combine(temp, "victim");
+            await File.WriteAllTextAsync(target, "not a log\n");
+            File.SetUnixFileMode(target, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+            File.CreateSymbolicLink(link.Replace("{temp}", temp), target);
+
+            var (code, _, errors) = await ServiceProgram.RunAsync(arguments.Replace("{temp}", temp),
+                ("TMPDIR", temp), ("XDG_RUNTIME_DIR", ""));
+
+            Assert.Equal(2, code);
+            Assert.Equal("not a log\n", await File.ReadAllTextAsync(target));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead, File.GetUnixFileMode(target));
+            var written = errors[(errors.IndexOf("(details in ", StringComparison.Ordinal) + 12)..].TrimEnd().TrimEnd(')');
+            if (File.Exists(written) && new FileInfo(written).LinkTarget is null)
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                    File.GetUnixFileMode(Path.GetDirectoryName(written)!));
+            }
+        }
+        finally
+        {
+            Directory.Delete(temp, recursive: true);
+        }
     }
 
     [Fact]

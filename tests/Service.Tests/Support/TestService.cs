@@ -90,6 +90,7 @@ internal sealed partial class TestService : IAsyncDisposable
     /// <summary>Stops the service, leaving its store for the test to change before <see cref="StartAgainAsync"/>.</summary>
     public async Task StopAsync()
     {
+        DropPeers();
         http.Dispose();
         await service.DisposeAsync();
         if (data is not null)
@@ -123,6 +124,8 @@ internal sealed partial class TestService : IAsyncDisposable
         PasswordIterations = 1000,
         TokenLifetime = TokenLifetime,
         OtpSink = otps,
+        // The operator's contact changes reach a test's services at once, rather than within seconds.
+        SiteSettingsLifetime = TimeSpan.FromMilliseconds(50),
         Clock = clock,
         Limits = limits,
     });

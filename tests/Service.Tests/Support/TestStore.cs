@@ -39,6 +39,14 @@ internal sealed class TestStore : IAsyncDisposable
         return new TestStore(kind, NewFolder(), name, connection);
     }
 
+    /// <summary>The same PostgreSQL database reached through a relay on <paramref name="port"/>; disposing it drops nothing.</summary>
+    public TestStore Through(int port) => new(Kind, Folder, null, new Npgsql.NpgsqlConnectionStringBuilder(Connection)
+    {
+        Host = "127.0.0.1",
+        Port = port,
+        SslMode = Npgsql.SslMode.Disable,
+    }.ConnectionString);
+
     /// <summary>The options of a service on this store.</summary>
     public ServiceOptions Apply(ServiceOptions options) => options with
     {

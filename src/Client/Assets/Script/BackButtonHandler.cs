@@ -6,7 +6,8 @@ namespace Client;
 
 /// <summary>
 /// The lobby's panel stack: navigation pushes panels, the system back key unwinds them and quits on the last one.
-/// Popups are not on the stack, so the back key leaves them alone.
+/// Popups are not on the stack, so the back key leaves them alone. Escape, a desktop's close key, unwinds the stack
+/// too once no popup took it, but stops at the home panel: closing the window is how a desktop app quits.
 /// </summary>
 public sealed class BackButtonHandler : Controller
 {
@@ -26,6 +27,7 @@ public sealed class BackButtonHandler : Controller
     protected override void Update()
     {
         if (Host.Input.BackPressed) HandleBackButton();
+        else if (Host.Input.EscapePressed && panelStack.Count > 1) HandleBackButton();
     }
 
     /// <summary>Hides the panel on top, then pushes and shows <paramref name="panel"/>.</summary>

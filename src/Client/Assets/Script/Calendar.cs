@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Platform.Diagnostics;
 using Platform.Net;
@@ -18,6 +19,12 @@ public sealed class Calendar : Controller
     /// <summary>The block of a day without a result.</summary>
     public const string NoResultBlock = "*       *\n*  *  *  *\n*       *";
 
+    /// <summary>
+    /// The key the local service adds to each week after its seven days: the date of the week's Monday. Other services
+    /// may not send it; the order of their weeks is not fixed either, so without it a week carries no dates.
+    /// </summary>
+    public const string WeekStartKey = "weekstart";
+
     public const string NetworkErrorText = "Network Error";
     public const string NoDataText = "Data not Found";
 
@@ -33,6 +40,9 @@ public sealed class Calendar : Controller
 
     public View ShowErrorImage = null!;
     public Label ShowError = null!;
+
+    /// <summary>Told of each week row whose week carries the date of its Monday, so the row can show its dates.</summary>
+    public Action<View, DateOnly>? WeekDated;
 
     /// <summary>Opens the chart of market <paramref name="number"/>.</summary>
     public void getCalendarId(int number)
@@ -81,7 +91,18 @@ public sealed class Calendar : Controller
                 }
                 k++;
             }
+            if (WeekStart(week) is { } monday) WeekDated?.Invoke(row, monday);
         }
+    }
+
+    private static DateOnly? WeekStart(IReadOnlyList<KeyValuePair<string, string>> week)
+    {
+        foreach (var (key, text) in week)
+        {
+            if (key == WeekStartKey && DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                return date;
+        }
+        return null;
     }
 
     /// <summary>Removes every week row, the last first.</summary>

@@ -23,5 +23,6 @@ public sealed class DepositeHistory : PagedHistory<DepositeResponse, Depositehis
         labels[1].Text = Numbers.Format(record.Amount);
         TransactionState.Show(labels[2], record.passyafall);
         labels[3].Text = record.Time;
+        DecisionReason.Show(labels, record);
     }
 }

@@ -29,5 +29,8 @@ public sealed class Depositehistory : IPagedRecord
     public float paidamount;
     public string message = "";
 
+    /// <summary>Why the operator decided as they did, where the service says; empty from a service that does not.</summary>
+    public string reason = "";
+
     int IPagedRecord.Status => status;
 }

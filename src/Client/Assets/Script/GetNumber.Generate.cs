@@ -21,6 +21,7 @@ public sealed partial class GetNumber
         // Nobody stakes less than one point a number: a zero or negative amount is as unusable as no amount.
         if (!Numbers.TryParseInt(inputFieldPoint.Text, out pointBet) || pointBet < 1)
         {
+            AmountRefused?.Invoke(Numbers.TryParseInt(inputFieldPoint.Text, out _) ? ManageBettingPanel.MinimumAmountText : null);
             pointBet = 0;
             ErrorInput3.Show();
             return;

@@ -65,6 +65,12 @@ public sealed partial class GetNumber : Controller
     /// <summary>The main entry field is wrong for the sangam game types.</summary>
     public bool errorInp2;
 
+    /// <summary>
+    /// Told what is wrong with the amount as its mark shows: <see cref="ManageBettingPanel.MinimumAmountText"/> for an
+    /// amount below one point, null for none typed (or not a whole number), so the mark can say which it is.
+    /// </summary>
+    public Action<string?>? AmountRefused;
+
     /// <summary>Called at the end of every reset with the game type in force, so the layout can fit the view to it.</summary>
     public Action<int>? ArrangeForGameType;
 

@@ -23,6 +23,9 @@ public sealed class LiveWallet : Controller
     /// <summary>True when a refresh may begin.</summary>
     public bool TimeOutOk;
 
+    /// <summary>The last balance refresh got no answer to go by (no network, a failed status, no record); for the screen's note.</summary>
+    public bool RefreshFailed { get; private set; }
+
     protected override void Start() => TimeOutOk = true;
 
     /// <summary>Bound to the refresh button; the argument is not used.</summary>
@@ -68,11 +71,14 @@ public sealed class LiveWallet : Controller
     {
         var request = PostForm(Login.AppUrl + "livewallet.php",
             new WebForm().AddField("verToken", Settings.GetString("Token")));
-        return ServiceExchange.FirstRecord<AllResonseData>(request, Log, ExchangeSteps.Quiet("Response: "), ApplyWallet);
+        // Failed until a record says otherwise.
+        var steps = ExchangeSteps.Quiet("Response: ") with { OnComplete = () => RefreshFailed = true };
+        return ServiceExchange.FirstRecord<AllResonseData>(request, Log, steps, ApplyWallet);
     }
 
-    private static void ApplyWallet(AllResonseData profile)
+    private void ApplyWallet(AllResonseData profile)
     {
+        RefreshFailed = false;
         if (profile.status == 1)
         {
             Wallet.depositWallet = profile.wallet;

@@ -14,7 +14,7 @@ public sealed partial class Login
     public IEnumerator<Wait?> RegisterPassW(string otp)
     {
         var form = new WebForm().AddField("tokenver", TokenOpt).AddField("otpver", otp);
-        return ConfirmRegistration(form, showsRefusal: true);
+        return ConfirmRegistration(form);
     }
 
     public void RegsiterEnterOtp()
@@ -27,23 +27,26 @@ public sealed partial class Login
         StartTask(LoginOtpInputApi(UserOtpReg.Text, TokenOpt));
     }
 
-    /// <summary>Confirms the one-time password typed into the single field; a refusal shows nothing.</summary>
+    /// <summary>
+    /// Confirms the one-time password typed into the single field. A refusal is shown as the boxes show it: left
+    /// silent, a wrong code could not be told from a slow one, with the line about the sent code still on show.
+    /// </summary>
     public IEnumerator<Wait?> LoginOtpInputApi(string otp, string handle)
     {
         var form = new WebForm().AddField("otpver", otp).AddField("tokenver", handle);
-        return ConfirmRegistration(form, showsRefusal: false);
+        return ConfirmRegistration(form);
     }
 
-    private IEnumerator<Wait?> ConfirmRegistration(WebForm form, bool showsRefusal)
+    private IEnumerator<Wait?> ConfirmRegistration(WebForm form)
     {
         var request = PostForm(AppUrl + "registerotp.php", form);
         return ServiceExchange.Text(request, Log, RegistrationSteps(bodyLog: "Response: "), body =>
         {
-            if (FirstProfile(body, ShowMessage) is { } profile) ActOnConfirmation(profile, showsRefusal);
+            if (FirstProfile(body, ShowMessage) is { } profile) ActOnConfirmation(profile);
         });
     }
 
-    private void ActOnConfirmation(AllResonseData profile, bool showsRefusal)
+    private void ActOnConfirmation(AllResonseData profile)
     {
         Log.Info("vertoken");
         if (profile.status == 1)
@@ -53,7 +56,7 @@ public sealed partial class Login
             Host.Screens.Open("Lobby");
             Log.Info("Load Lobby Scene");
         }
-        else if (showsRefusal)
+        else
         {
             Log.Error(InvalidFormatLog);
             ShowMessage(profile.message);

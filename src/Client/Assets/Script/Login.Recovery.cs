@@ -78,6 +78,8 @@ public sealed partial class Login
         activeMessage = true;
         ShowSuccess(reply.message);
         ForgetPacel.Hide();
+        // The player signs in with the new password next, under the number just reset.
+        UsermobileLogin.Text = forgetmobile;
     }
 
     /// <summary>

@@ -43,7 +43,11 @@ public sealed partial class Login
         var steps = SignInSteps(
             onNetworkError: () => MessageText.Text = NetworkErrorText,
             statusLog: "Token validation failed: ", onStatusRefused: () => ShowError("Token validation failed"),
-            bodyLog: "Token validation response: ");
+            bodyLog: "Token validation response: ") with
+        {
+            // Whatever stops the check here, the player signs in by hand next: the form starts from the stored number.
+            OnComplete = OfferStoredMobile,
+        };
         var request = PostForm(AppUrl + "validatetoken.php", new WebForm().AddField("token", token));
         return ServiceExchange.Text(request, Log, steps, body =>
         {
@@ -78,6 +82,12 @@ public sealed partial class Login
         Log.Error(InvalidFormatLog);
         if (records is not null) report("Invalid response format");
         return null;
+    }
+
+    /// <summary>Puts the stored mobile number into the sign-in form, unless the player has typed one there already.</summary>
+    private void OfferStoredMobile()
+    {
+        if (UsermobileLogin.Text.Length == 0) UsermobileLogin.Text = Settings.GetString("mobile");
     }
 
     /// <summary>Shows <paramref name="text"/> on the message label for the hide timer's 3 seconds.</summary>

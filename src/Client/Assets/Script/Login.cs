@@ -103,6 +103,9 @@ public sealed class AllResonseData
     public string bankname = "";
     public string message = "";
     public string withdrawal_rules = "";
+
+    /// <summary>What the service offers beyond the common endpoints; only some services send it (<see cref="ServiceAddons"/>).</summary>
+    public string addons = "";
 }
 
 /// <summary>Reply of the password change, deposit, withdrawal and bank/UPI requests.</summary>

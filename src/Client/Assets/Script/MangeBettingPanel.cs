@@ -25,7 +25,7 @@ public sealed partial class ManageBettingPanel : Controller
     /// <summary>Total points of the slip about to be sent.</summary>
     public float betamount;
 
-    // The grid slip's total, whole: the service reads the total as a 32-bit integer, so a larger one must not go.
+    // The grid slip's total, whole: the float it is sent as may not carry it (see SentExactly).
     private long gridTotal;
 
     /// <summary>Bet lines of the slip about to be sent.</summary>
@@ -170,7 +170,7 @@ public sealed partial class ManageBettingPanel : Controller
             UserDataManager.ErrorView(NoAmountText, MessageSeconds);
             return;
         }
-        if (gridTotal > int.MaxValue)
+        if (!SentExactly(gridTotal))
         {
             UserDataManager.ErrorView(TotalTooLargeText, MessageSeconds);
             return;
@@ -213,7 +213,7 @@ public sealed partial class ManageBettingPanel : Controller
             return;
         }
         var total = (long)inputValuesWithIndex.Count * GetNumber.pointBet;
-        if (total > int.MaxValue)
+        if (!SentExactly(total) || !SentExactly(GetNumber.pointBet))
         {
             UserDataManager.ErrorView(TotalTooLargeText, MessageSeconds);
             return;
@@ -258,6 +258,17 @@ public sealed partial class ManageBettingPanel : Controller
         {
             UserDataManager.ErrorView(reply.message, MessageSeconds);
         }
+    }
+
+    /// <summary>
+    /// Whether <paramref name="points"/> goes out as itself: the slip's total is a 32-bit float, sent in its shortest
+    /// text. Beyond 16777216 a float holds only some whole numbers (99999980 becomes 99999984), and the text of one it
+    /// holds may name a neighbour (99999984 is written 99999980) or carry an exponent (2.1474836E+09).
+    /// </summary>
+    private static bool SentExactly(long points)
+    {
+        var sent = (float)points;
+        return (long)sent == points && Numbers.Format(sent) == Numbers.Format(points);
     }
 
     private void SetEntryLabels(string first, string second)

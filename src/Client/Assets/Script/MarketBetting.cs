@@ -12,7 +12,10 @@ namespace Client;
 /// </summary>
 public sealed class MarketBetting : Controller
 {
-    /// <summary>Game types that need the open session; they are withheld once only the close session is left.</summary>
+    /// <summary>
+    /// Game types played on the open session only: they are withheld once only the close session is left, and their
+    /// close session is not offered while both are.
+    /// </summary>
     public static readonly IReadOnlySet<int> CloseOnlyHidden = new HashSet<int> { 2, 12, 13, 14, 16, 17, 18 };
 
     /// <summary>The selected market's position (market id − 1); the bet sends it + 1.</summary>
@@ -91,6 +94,10 @@ public sealed class MarketBetting : Controller
         var bothOpen = MarketType == 1;
         OpenButton.Interactable = bothOpen;
         OpenButton1.Interactable = bothOpen;
+        // A game played before the open only is refused by the service on the close session: that choice is not offered.
+        var closeOffered = !bothOpen || !CloseOnlyHidden.Contains(valu);
+        CloseButton.Interactable = closeOffered;
+        CloseButton1.Interactable = closeOffered;
         if (bothOpen) opneMarketBet();
         else CloseMarketBet();
     }

@@ -24,6 +24,14 @@ public sealed class MarketGet : Controller
     public View ChartPerfab = null!;
     public Label Total_market = null!;
 
+    private int loadsOnTheirWay;
+
+    /// <summary>A load is on its way; for the screen's loading look.</summary>
+    public bool IsLoading => loadsOnTheirWay > 0;
+
+    /// <summary>The last load got no usable list (no network, a failed status, a body that is no list); for the failure look.</summary>
+    public bool LoadFailed { get; private set; }
+
     protected override void Start() => StartTask(MarketLoad());
 
     /// <summary>Loads the list again.</summary>
@@ -32,7 +40,17 @@ public sealed class MarketGet : Controller
     public IEnumerator<Wait?> MarketLoad()
     {
         var request = PostForm(Login.AppUrl + MarketsEndpoint, new WebForm());
-        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet(bodyLog: ""), ShowMarkets);
+        loadsOnTheirWay++;
+        var steps = ExchangeSteps.Quiet(bodyLog: "") with
+        {
+            // Failed until a readable list says otherwise.
+            OnComplete = () =>
+            {
+                loadsOnTheirWay--;
+                LoadFailed = true;
+            },
+        };
+        return ServiceExchange.Text(request, Log, steps, ShowMarkets);
     }
 
     private void ShowMarkets(string body)
@@ -44,6 +62,7 @@ public sealed class MarketGet : Controller
             Log.Error(ServiceExchange.UnreadableLog);
             return;
         }
+        LoadFailed = false;
         Total_market.Text = Numbers.Format(markets.Length);
         MarketShow(markets);
         ChartShow(markets);

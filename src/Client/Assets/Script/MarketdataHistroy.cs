@@ -21,5 +21,8 @@ public sealed class MarketdataHistroy : IPagedRecord
     /// <summary>Amount won; 0 when the bid did not win.</summary>
     public float winning;
 
+    /// <summary>"pending", "won" or "lost", where the service says; empty from a service that does not.</summary>
+    public string state = "";
+
     int IPagedRecord.Status => status;
 }

@@ -32,6 +32,8 @@ public sealed class MyBirdsHistory : PagedHistory<MarketdataResponse, Marketdata
         labels[2].Text = record.time;
         labels[3].Text = HistoryRows.GameName(PannaName, record.panna);
         ShowResult(labels[4], record);
+        // Beside the five, and hidden in the template, so the positions above stay as they are.
+        BidState.Show(labels[0].Parent?.Find<Label>("BidState"), record);
     }
 
     private static void ShowResult(Label label, MarketdataHistroy record)

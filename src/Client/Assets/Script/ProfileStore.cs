@@ -37,6 +37,7 @@ public static class ProfileStore
         settings.SetString("bankname", Bounded(profile.bankname));
         settings.SetString("mobile", Bounded(profile.mobile));
         settings.Save();
+        ServiceAddons.Take(profile.addons);
     }
 
     private static string Bounded(string? text)

@@ -15,7 +15,11 @@ public sealed partial class UserDataManager
     {
         if (Instance is not { IsLive: true } lobby) return;
         lobby.StartTask(lobby.ShowMessage(message, delay, success));
+        lobby.MessageShown?.Invoke(message, success);
     }
+
+    /// <summary>Raised with every message the panel is given and whether it is good news, so the screen can keep it in view.</summary>
+    public event Action<string, bool>? MessageShown;
 
     /// <summary>Whether the message on the panel is good news; it changes with the text, so each message keeps its own look.</summary>
     public bool ShowsSuccess { get; private set; }

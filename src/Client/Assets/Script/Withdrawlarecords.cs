@@ -31,5 +31,6 @@ public sealed class Withdrawlarecords : PagedHistory<DepositeResponse, Depositeh
         labels[3].Text = Numbers.Format(record.paidamount);
         TransactionState.Show(labels[4], record.passyafall);
         labels[5].Text = record.Time;
+        DecisionReason.Show(labels, record);
     }
 }

@@ -23,6 +23,9 @@ public sealed class getdata : Controller
 
     protected override void Start() => StartTask(GetAdminData());
 
+    /// <summary>Asks again, for a player whose first answer was "Error" or "Failed".</summary>
+    public void Reload() => StartTask(GetAdminData());
+
     public IEnumerator<Wait?> GetAdminData()
     {
         var steps = ExchangeSteps.TransportOnly(LogLine.Error("Error fetching data: "), () => ShowNumber("Error"));

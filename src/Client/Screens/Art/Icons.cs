@@ -165,6 +165,32 @@ internal static class Icons
     public static Picture Logout => logout.Value;
     public static Picture Close => close.Value;
     public static Picture History => history.Value;
+    private static readonly Lazy<Picture> bell = Draw(c =>
+    {
+        c.Circle(48, 42, 24, Ink);
+        c.RoundRect(24, 42, 48, 24, 4, Ink);
+        c.Polygon(Ink, new(12, 74), new(84, 74), new(72, 60), new(24, 60));
+        c.Circle(48, 82, 8, Ink);
+    });
+
+    private static readonly Lazy<Picture> gift = Draw(c =>
+    {
+        c.RoundRect(18, 46, 60, 38, 6, Ink);
+        c.RoundRect(12, 30, 72, 12, 4, Ink);
+        c.Ring(36, 20, 9, 6, Ink);
+        c.Ring(60, 20, 9, 6, Ink);
+    });
+
+    private static readonly Lazy<Picture> rates = Draw(c =>
+    {
+        c.Ring(28, 28, 12, 7, Ink);
+        c.Ring(68, 68, 12, 7, Ink);
+        c.Line(74, 18, 22, 78, 8, Ink);
+    });
+
+    public static Picture Bell => bell.Value;
+    public static Picture Gift => gift.Value;
+    public static Picture Rates => rates.Value;
     public static Picture Market => market.Value;
     public static Picture Pending => pending.Value;
 

@@ -5,7 +5,8 @@ namespace Service.Data.Schema;
 /// <summary>
 /// Brings a database to the layout of <see cref="Migrations"/>, in one transaction: a new one is built and seeded, an
 /// older one gets the steps it lacks and keeps its data, a newer one is refused with <see cref="NewerLayoutException"/>.
-/// A start that dies half-way leaves the database as it was. SQLite keeps the version in the file's user_version
+/// A start that dies half-way leaves the database as it was. Then every table and column the layout promises
+/// must be there (<see cref="LayoutCheck"/>). SQLite keeps the version in the file's user_version
 /// and takes the file's write lock; PostgreSQL keeps it in schema_layout and holds the layout lock, so that a second
 /// service starting at the same moment waits for the first and then finds the layout in place.
 /// </summary>
@@ -23,6 +24,7 @@ internal static class SchemaUpgrade
             db.Execute("PRAGMA journal_mode=WAL;");
             if (VersionOf(db) == goal)
             {
+                Verify(db, goal);
                 return;
             }
             db.Begin();
@@ -44,13 +46,14 @@ internal static class SchemaUpgrade
         }
         foreach (var step in Migrations.All.Where(m => m.Version > version && m.Version <= goal))
         {
-            db.Execute(ColumnTypes.Render(step.Sql, db.Kind));
+            db.Execute(step.For(db.Kind));
         }
         if (version == 0)
         {
             seed();
         }
         Record(db, goal);
+        Verify(db, goal);
         db.Commit();
     }
 
@@ -60,6 +63,14 @@ internal static class SchemaUpgrade
         : db.Scalar<string>("SELECT to_regclass('schema_layout')::text") is null
             ? 0
             : db.Scalar<int?>("SELECT max(version) FROM schema_layout") ?? 0;
+
+    private static void Verify(DbSession db, int goal)
+    {
+        if (goal == Migrations.Latest)
+        {
+            LayoutCheck.Verify(db);
+        }
+    }
 
     private static void Record(DbSession db, int version)
     {

@@ -1,0 +1,46 @@
+using Service.Data;
+using Service.Domain;
+
+namespace Service.Notices;
+
+/// <summary>
+/// The notifications a declared result brings, written in the transaction that declares it: the result to every
+/// player who bet on that market, session and day, and each win with its amount.
+/// </summary>
+internal sealed class ResultNotices(DbSession db, Market market, string day, int session, DrawResult result, string at)
+{
+    // Bets that need both draws are placed on the open session and are decided by the close one too.
+    private static readonly int[] BothDraws = GameTypes.All.Where(t => t.NeedsBothResults).Select(t => t.Code).ToArray();
+
+    public void Won(BidRow bid, GameType type, long wonPaise) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
+        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}.", at);
+
+    public void Result()
+    {
+        var text = session == 1
+            ? $"{market.Name} open result: {result.OpenPanna:000}-{result.OpenAnk}"
+            : $"{market.Name} close result: {result.Text}";
+        foreach (var player in Bettors()) Notifications.Add(db, player, Notifications.Result, text, at);
+    }
+
+    /// <summary>
+    /// The operator took <paramref name="voided"/> back: every player who bet on the draw is told, and those whose
+    /// winnings went back with it are told how much.
+    /// </summary>
+    public void Voided(int voided, IReadOnlyDictionary<long, long> takenPaise)
+    {
+        var text = $"{market.Name} {SessionName(session)} result {voided:000} was taken back: bets on it wait for the result again.";
+        foreach (var player in Bettors())
+        {
+            var taken = takenPaise.GetValueOrDefault(player);
+            Notifications.Add(db, player, Notifications.Result,
+                taken > 0 ? $"{text} Your winnings of {Money.Show(taken)} from it were taken back." : text, at);
+        }
+    }
+
+    private List<long> Bettors() => db.Query(
+        $"SELECT DISTINCT player_id FROM bids WHERE market_id = @market AND draw_date = @day AND (session = @session OR game_code IN ({string.Join(",", BothDraws)})) ORDER BY player_id",
+        r => r.GetInt64(0), ("@market", market.Id), ("@day", day), ("@session", session));
+
+    private static string SessionName(int session) => session == 1 ? "open" : "close";
+}
