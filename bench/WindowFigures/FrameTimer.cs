@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Desktop.Scripting;
 using Desktop.Window;
 
@@ -42,6 +43,8 @@ internal sealed class FrameTimer(DesktopWindow window, Func<double> seconds) : I
     }
 
     public void Screenshot(string path) => window.SaveScreenshot(path);
+
+    public Vector2 ToWindow(Vector2 canvasPoint) => window.ToWindow(canvasPoint);
 
     private static Func<T>? Meter<T>(DesktopWindow window, string name)
     {

@@ -1,6 +1,9 @@
 using Client;
+using Client.Screens.Art;
 using Desktop.Os;
 using Desktop.Rendering;
+using Desktop.Sdl;
+using Desktop.Startup;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -18,10 +21,13 @@ internal sealed class ProbeApp : IAsyncDisposable
     private readonly string folder;
     private readonly BettingService service;
 
-    private ProbeApp(string folder, BettingService service, AppHost host, DesktopWindow window, SystemClock clock)
+    private readonly SdlWindowBackend backend;
+
+    private ProbeApp(string folder, BettingService service, SdlWindowBackend backend, AppHost host, DesktopWindow window, SystemClock clock)
     {
         this.folder = folder;
         this.service = service;
+        this.backend = backend;
         Host = host;
         Window = window;
         Clock = clock;
@@ -41,19 +47,24 @@ internal sealed class ProbeApp : IAsyncDisposable
         var options = ClientConfigFile.Read(settings).ToOptions(ClientOptions.ParseSiteRoot(service.SiteRoot.AbsoluteUri));
         var fonts = new FontLocator(log).Locate();
         var clock = new SystemClock();
-        var services = new HostServices(clock, new HttpClientTransport(), new FileSettingsStore(settings, log), log,
-            new ProcessUrlOpener(log), new WindowClipboard(), TextFaces.Metrics(fonts, log));
-        var host = ClientApp.Create(services, options);
-        var window = new DesktopWindow(host, new WindowOptions
+        var windowOptions = new WindowOptions
         {
-            Title = "Matka", Fonts = fonts, Width = width, Height = height, FramesPerSecond = framesPerSecond,
-        });
-        return new ProbeApp(folder, service, host, window, clock);
+            Fonts = fonts, FramesPerSecond = framesPerSecond,
+            Style = ThemeStyle.Create(),
+            FirstFrameShown = Artwork.PaintAhead,
+        };
+        var backend = SdlWindowBackend.Open(new WindowLook("Matka", width, height, null));
+        var services = new HostServices(clock, new HttpClientTransport(), new FileSettingsStore(settings, log), log,
+            new ProcessUrlOpener(log), backend.Clipboard, TextFaces.Metrics(fonts, log));
+        var host = ClientApp.Create(services, options);
+        var window = new DesktopWindow(host, backend, windowOptions);
+        return new ProbeApp(folder, service, backend, host, window, clock);
     }
 
     public async ValueTask DisposeAsync()
     {
         Window.Dispose();
+        backend.Dispose();
         await service.DisposeAsync();
         try
         {

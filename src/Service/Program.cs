@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Service.Admin;
+using Service.Delivery;
 using Service.Domain;
 using Service.Hosting;
 using Service.Logging;
@@ -10,12 +11,12 @@ internal static class Program
 {
     private const string DefaultUrls = "http://127.0.0.1:5080";
 
-    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log", .. StoreChoice.Options];
+    private static readonly string[] ValueOptions = ["urls", "data", "demo-password", "log", "otp-command", .. StoreChoice.Options];
     private static readonly string[] FlagOptions = ["demo-draw", "verbose", "no-rate-limits", "help"];
 
     private static readonly string Usage = $"""
         usage: Service [--urls URLS] [--data DIR] [--store sqlite|postgres] [--connection CONNECTION-STRING] [--log FILE]
-                       [--demo-draw] [--verbose] [--demo-password PASSWORD]
+                       [--demo-draw] [--verbose] [--demo-password PASSWORD] [--otp-command PROGRAM]
                Service admin COMMAND ... [--data DIR | --store postgres ...]   (Service admin --help lists the commands)
           --urls   listening address, default {DefaultUrls}
           --data   data folder (the SQLite database and the log), default {DefaultDataDirectory.Path}
@@ -24,19 +25,31 @@ internal static class Program
                    the environment variable {StoreChoice.ConnectionVariable} (or leave the password to PGPASSWORD or ~/.pgpass)
           --log    service log (warnings, errors and their details), default service.log in the data folder
           --no-rate-limits   lifts the per-address and per-number request limits, for load tests only
+          --otp-command   program run for every one-time password as "PROGRAM MOBILE CODE" (an SMS gateway's
+                   client), instead of printing the code on the console
         """;
 
     public static async Task<int> Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "admin")
         {
-            return await AdminCli.RunAsync(new CommandLine(args[1..]));
+            return await AdminCli.RunAsync(args[1..]);
         }
-        var line = new CommandLine(args);
-        if (line.Flag("help") || line.Positional.Count > 0 || line.Names.Except(ValueOptions).Except(FlagOptions).Any())
+        var line = new CommandLine(args, FlagOptions.ToHashSet());
+        if (line.Flag("help"))
         {
             Console.Error.WriteLine(Usage);
-            return line.Flag("help") ? 0 : 2;
+            return 0;
+        }
+        if (line.Names.Except(ValueOptions).Except(FlagOptions).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"unknown option --{unknown} (Service --help lists the options)");
+            return 2;
+        }
+        if (line.Positional.FirstOrDefault() is { } stray)
+        {
+            Console.Error.WriteLine($"unexpected argument '{stray}' (Service --help lists the options)");
+            return 2;
         }
         if (ValueOptions.FirstOrDefault(o => line.Flag(o) && string.IsNullOrWhiteSpace(line.Value(o))) is { } bare)
         {
@@ -47,6 +60,12 @@ internal static class Program
         if (storeProblem is not null)
         {
             Console.Error.WriteLine(storeProblem);
+            return 2;
+        }
+        string? otpCommand = null;
+        if (line.Value("otp-command") is { } program && (otpCommand = CommandOtpSink.Resolve(program)) is null)
+        {
+            Console.Error.WriteLine($"--otp-command: there is no program '{program}' that can be run (give its path, or a name on PATH).");
             return 2;
         }
         var urls = line.Value("urls") ?? DefaultUrls;
@@ -61,6 +80,7 @@ internal static class Program
             VerboseLogging = line.Flag("verbose"),
             DemoPlayerPassword = line.Value("demo-password") ?? new ServiceOptions().DemoPlayerPassword,
             Limits = line.Flag("no-rate-limits") ? AbuseLimits.LoadTest : new AbuseLimits(),
+            OtpCommand = otpCommand,
         };
         try
         {

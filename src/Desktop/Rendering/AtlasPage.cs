@@ -1,33 +1,13 @@
-using Raylib_cs;
+using Desktop.Rendering.OpenGl;
 
 namespace Desktop.Rendering;
 
 /// <summary>One texture of the glyph atlas, one channel, cleared to nothing, filled glyph by glyph.</summary>
-internal sealed class AtlasPage
+internal sealed class AtlasPage(int size)
 {
-    private readonly ShelfPacker packer;
+    private readonly ShelfPacker packer = new(size);
 
-    private AtlasPage(Texture2D texture, int size)
-    {
-        Texture = texture;
-        packer = new ShelfPacker(size);
-    }
-
-    public Texture2D Texture { get; }
-
-    public static unsafe AtlasPage Create(int size)
-    {
-        var image = new Image
-        {
-            Data = Raylib.MemAlloc((uint)(size * size)), Width = size, Height = size, Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
-        new Span<byte>(image.Data, size * size).Clear();
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new AtlasPage(texture, size);
-    }
+    public GlTexture Texture { get; } = GlTexture.Create(size, size, oneChannel: true, [], smooth: true);
 
     public bool TryAllot(int width, int height, out int x, out int y) => packer.TryPlace(width, height, out x, out y);
 }

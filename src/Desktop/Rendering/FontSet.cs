@@ -1,28 +1,33 @@
+using Desktop.Sdl;
 using Platform.Diagnostics;
 using Platform.Text;
-using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// The fonts text is drawn with: the font files' glyphs, rasterised at the pixel size each text is shown at when
-/// first drawn, so a glyph is copied to the window pixel for pixel, never scaled. Without a usable font file,
-/// raylib's built-in bitmap font stands in.
+/// first drawn, so a glyph is copied to the window pixel for pixel, never scaled. Without a usable font file, the
+/// window library's built-in bitmap font stands in (no rupee sign, letters only of plain ASCII).
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     private const int Rupee = 0x20B9;
 
-    private FontSet(GlyphAtlas? atlas, bool fakesBold)
+    private readonly List<IDisposable> owned;
+
+    private FontSet(GlyphAtlas atlas, bool fakesBold, bool builtIn, List<IDisposable> owned)
     {
         Atlas = atlas;
         FakesBold = fakesBold;
+        IsBuiltIn = builtIn;
+        this.owned = owned;
     }
 
-    /// <summary>The glyphs of the font files; null when raylib's built-in font is in use (no rupee sign, bold faked).</summary>
-    public GlyphAtlas? Atlas { get; }
+    /// <summary>The glyphs text is drawn from.</summary>
+    public GlyphAtlas Atlas { get; }
 
-    public bool IsBuiltIn => Atlas is null;
+    /// <summary>The built-in font is in use: no rupee sign, bold faked.</summary>
+    public bool IsBuiltIn { get; }
 
     /// <summary>No bold face was found: bold runs are drawn twice, a hair apart.</summary>
     public bool FakesBold { get; }
@@ -31,48 +36,36 @@ public sealed class FontSet : IDisposable
     /// <param name="metrics">The metrics read from the same files, which tell whether the face has the rupee sign.</param>
     public static FontSet Load(FontFiles files, ILog log, ITextMetrics? metrics = null)
     {
-        var regular = Read(files.Regular, log);
-        if (regular is null || !CanRasterise(regular))
+        var regular = Face(files.Regular, log);
+        if (regular is null)
         {
             if (files.Regular is not null) log.Write(LogLevel.Warning, "Font could not be loaded; using the built-in font: " + files.Regular);
-            return new FontSet(null, fakesBold: true);
+            return new FontSet(new GlyphAtlas(new BuiltInFace(), null), fakesBold: true, builtIn: true, []);
         }
-        var bold = Read(files.Bold, log);
-        if (bold is not null && !CanRasterise(bold)) bold = null;
+        var bold = Face(files.Bold, log);
         log.Write(LogLevel.Info, "Font: " + files.Regular + (bold is not null ? ", bold: " + files.Bold : ", bold faked"));
         if (metrics is FontMetrics face && !face.Regular.Has(Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
-        return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null);
+        List<IDisposable> owned = bold is null ? [regular] : [regular, bold];
+        return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null, builtIn: false, owned);
     }
 
-    /// <summary>The built-in font, for when there is no font file.</summary>
-    public static Font BuiltIn => Raylib.GetFontDefault();
-
-    private static byte[]? Read(string? path, ILog log)
+    private static TrueTypeFace? Face(string? path, ILog log)
     {
         if (path is null) return null;
         try
         {
-            return File.ReadAllBytes(path);
+            return TrueTypeFace.TryLoad(File.ReadAllBytes(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Warning, $"Font could not be read ({error.Message}); using the built-in font: {path}");
+            log.Write(LogLevel.Warning, $"Font could not be read ({error.Message}): {path}");
             return null;
         }
     }
 
-    /// <summary>Whether the rasteriser takes the file: one glyph made and thrown away.</summary>
-    private static unsafe bool CanRasterise(byte[] file)
+    public void Dispose()
     {
-        int[] probe = ['A'];
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* codepoints = probe)
-            glyphs = Raylib.LoadFontData(data, file.Length, 16, codepoints, 1, FontType.Default);
-        if (glyphs is null) return false;
-        Raylib.UnloadFontData(glyphs, 1);
-        return true;
+        Atlas.Dispose();
+        foreach (var face in owned) face.Dispose();
     }
-
-    public void Dispose() => Atlas?.Dispose();
 }

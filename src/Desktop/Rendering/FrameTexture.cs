@@ -1,6 +1,5 @@
-using System.Numerics;
+using Desktop.Rendering.OpenGl;
 using Platform.Views;
-using Raylib_cs;
 using Color = Platform.Views.Color;
 
 namespace Desktop.Rendering;
@@ -10,22 +9,16 @@ namespace Desktop.Rendering;
 /// only its dirty boxes into it, and showing it copies it to the window pixel for pixel, opaque, with no blending
 /// over the bars and no resampling.
 /// </summary>
-public sealed class FrameTexture : IDisposable
+internal sealed class FrameTexture(CanvasShader shader) : IDisposable
 {
-    private readonly Shader shader;
-    private RenderTexture2D target;
-
-    public FrameTexture()
-    {
-        shader = CanvasShader.Load();
-    }
+    private RenderTarget? target;
 
     /// <summary>Pixels per canvas unit.</summary>
     public float Scale { get; private set; }
 
-    public int Width => target.Texture.Width;
+    public int Width => target?.Width ?? 0;
 
-    public int Height => target.Texture.Height;
+    public int Height => target?.Height ?? 0;
 
     /// <summary>Makes the texture fit <paramref name="box"/>; true when it was made anew, and so must be painted whole.</summary>
     public bool Fit(Letterbox box)
@@ -34,73 +27,71 @@ public sealed class FrameTexture : IDisposable
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         Scale = Math.Max(box.Scale, 1e-3f);
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return false;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
-        if (!Raylib.IsRenderTextureValid(target)) throw new InvalidOperationException("The canvas texture could not be created.");
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        if (target is not null && target.Width == width && target.Height == height) return false;
+        target?.Dispose();
+        target = null;
+        target = new RenderTarget(width, height);
         return true;
     }
 
     /// <summary>Paints the boxes of <paramref name="damage"/> afresh from <paramref name="list"/>.</summary>
-    public void Paint(DrawList list, DirtyRegion damage, RaylibSurface surface, Color canvas) =>
-        Paint(target, Scale, list, damage.Boxes, surface, canvas);
+    public void Paint(DrawList list, DirtyRegion damage, CanvasSurface surface, Color canvas) =>
+        Paint(Target, Scale, list, damage.Boxes, surface, canvas);
 
     /// <summary>Paints <paramref name="list"/> whole into <paramref name="into"/> at <paramref name="scale"/>.</summary>
-    public void PaintWhole(RenderTexture2D into, float scale, DrawList list, RaylibSurface surface, Color canvas) =>
-        Paint(into, scale, list, [new RectF(0, 0, into.Texture.Width / scale, into.Texture.Height / scale)], surface, canvas);
+    public void PaintWhole(RenderTarget into, float scale, DrawList list, CanvasSurface surface, Color canvas) =>
+        Paint(into, scale, list, [new RectF(0, 0, into.Width / scale, into.Height / scale)], surface, canvas);
 
-    private void Paint(RenderTexture2D into, float scale, DrawList list, IReadOnlyList<RectF> boxes, RaylibSurface surface, Color canvas)
+    private void Paint(RenderTarget into, float scale, DrawList list, IReadOnlyList<RectF> boxes, CanvasSurface surface, Color canvas)
     {
         surface.Scale = scale;
-        surface.TargetHeight = into.Texture.Height;
-        var fill = RaylibColor.From(canvas with { A = 1 });
-        Raylib.BeginTextureMode(into);
-        Raylib.BeginShaderMode(shader);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, scale));
+        surface.TargetHeight = into.Height;
+        var fill = Rgba.From(canvas with { A = 1 });
+        into.Bind();
+        shader.Use(into.Width, into.Height, scale);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
         try
         {
             foreach (var box in boxes)
             {
-                var area = OnPixels(box, scale, into.Texture.Width, into.Texture.Height);
+                var area = OnPixels(box, scale, into.Width, into.Height);
                 if (area.IsEmpty()) continue;
                 surface.SetClip(area);
-                Quads.Solid(area.X, area.Y, area.Width, area.Height, fill);
+                surface.Fill(area, fill);
                 list.Replay(surface, area, slack: 2 / scale);
             }
         }
         finally
         {
             surface.SetClip(null);
-            Raylib.EndMode2D();
-            Raylib.EndBlendMode();
-            Raylib.EndShaderMode();
-            Raylib.EndTextureMode();
+            Gl.Disable(Gl.Blend);
+            Gl.BindFramebuffer(Gl.Framebuffer, 0);
         }
     }
 
     /// <summary>
-    /// Shows the texture in the window (between BeginDrawing and EndDrawing), bars around it: a straight copy of its
-    /// pixels, no blending and no resampling.
+    /// Shows the texture in the window's framebuffer, bars around it: a straight copy of its pixels, no blending and
+    /// no resampling. The caller then presents the framebuffer.
     /// </summary>
     public void Present(Letterbox box, Color bars, int windowWidth, int windowHeight)
     {
         var d = box.Destination;
-        if (d.X > 0 || d.Y > 0 || d.Width < windowWidth || d.Height < windowHeight) Raylib.ClearBackground(RaylibColor.From(bars));
-        Rlgl.DrawRenderBatchActive();
-        FramebufferBlit.ToWindow(target.Id, target.Texture.Width, target.Texture.Height, (int)d.X, (int)d.Y, windowHeight);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, windowWidth, windowHeight);
+        if (d.X > 0 || d.Y > 0 || d.Width < windowWidth || d.Height < windowHeight)
+        {
+            var c = bars;
+            Gl.ClearColor(c.R, c.G, c.B, 1);
+            Gl.Clear(Gl.ColorBufferBit);
+        }
+        Target.CopyToWindow((int)d.X, (int)d.Y, windowHeight);
     }
 
-    /// <summary>The texture's pixels, upright; the caller unloads the image.</summary>
-    public Image Capture() => Capture(target);
+    /// <summary>The texture's pixels, RGBA rows top first.</summary>
+    public byte[] Capture() => Target.Read();
 
-    public static Image Capture(RenderTexture2D texture)
-    {
-        var image = Raylib.LoadImageFromTexture(texture.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        return image;
-    }
+    private RenderTarget Target => target ?? throw new InvalidOperationException("The canvas texture is not made yet.");
 
     /// <summary>The box on whole pixels, a pixel wider all round for antialiased edges, in canvas units.</summary>
     private static RectF OnPixels(RectF box, float scale, int width, int height)
@@ -114,8 +105,7 @@ public sealed class FrameTexture : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
-        Raylib.UnloadShader(shader);
+        target?.Dispose();
+        target = null;
     }
 }

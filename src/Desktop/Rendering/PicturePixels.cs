@@ -1,44 +1,32 @@
+using Desktop.Sdl;
 using Platform.Views;
-using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Turns a picture into the CPU image its texture is made from, away from the frame loop: painted or decoded,
+/// Turns a picture into the pixels its texture is made from, away from the frame loop: painted or decoded,
 /// premultiplied (so edges blend and shrink without dark fringes) and with its smaller sizes made, so a picture
-/// shown small does not shimmer. Only raylib's CPU image functions run here, never the GPU's.
+/// shown small does not shimmer. Nothing here touches the GPU.
 /// </summary>
 internal static class PicturePixels
 {
-    /// <summary>The image, or null when the picture cannot be decoded.</summary>
-    public static unsafe Image? Prepare(Picture picture)
+    /// <summary>The pixels, or null when the picture cannot be decoded.</summary>
+    public static PreparedPicture? Prepare(Picture picture)
     {
-        Image image;
+        byte[] rgba;
+        int width = picture.Width, height = picture.Height;
         if (picture.Format == "rgba")
         {
-            var pixels = picture.Rgba!;
-            image = new Image
-            {
-                Data = Raylib.MemAlloc((uint)pixels.Length), Width = picture.Width, Height = picture.Height, Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            pixels.AsSpan().CopyTo(new Span<byte>(image.Data, pixels.Length));
+            rgba = (byte[])picture.Rgba!.Clone();
         }
         else
         {
-            if (picture.Encoded is not { } bytes) return null;
-            image = Raylib.LoadImageFromMemory(picture.Format == "png" ? ".png" : ".jpg", bytes);
-            if (!Raylib.IsImageValid(image)) return null;
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // PNG only: JPEG pictures show a placeholder.
+            if (picture.Format != "png" || picture.Encoded is not { } bytes || SdlImage.DecodePng(bytes) is not { } decoded) return null;
+            (rgba, width, height) = decoded;
         }
-        // The smaller sizes are made from straight pixels, weighting colour by alpha as the resizer does, then every
-        // size is premultiplied; shrinking premultiplied pixels with an alpha-weighted resizer would darken edges.
-        Raylib.ImageMipmaps(ref image);
-        var size = 0;
-        for (int level = 0, w = image.Width, h = image.Height; level < image.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            size += w * h * 4;
-        Premultiply(new Span<byte>(image.Data, size));
-        return image;
+        Premultiply(rgba);
+        return new PreparedPicture(width, height, Levels(rgba, width, height));
     }
 
     private static void Premultiply(Span<byte> rgba)
@@ -49,5 +37,37 @@ internal static class PicturePixels
             if (alpha == 255) continue;
             for (var c = 0; c < 3; c++) rgba[i + c] = (byte)((rgba[i + c] * alpha + 127) / 255);
         }
+    }
+
+    /// <summary>
+    /// Each level the average of the level above, two by two. The pixels are premultiplied, so the average weighs
+    /// colour by alpha as it should: a transparent pixel adds no colour to its neighbours.
+    /// </summary>
+    private static List<byte[]> Levels(byte[] full, int width, int height)
+    {
+        var levels = new List<byte[]> { full };
+        while (width > 1 || height > 1)
+        {
+            var (w, h) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var above = levels[^1];
+            var level = new byte[w * h * 4];
+            for (var y = 0; y < h; y++)
+            {
+                var (y0, y1) = (Math.Min(2 * y, height - 1), Math.Min(2 * y + 1, height - 1));
+                for (var x = 0; x < w; x++)
+                {
+                    var (x0, x1) = (Math.Min(2 * x, width - 1), Math.Min(2 * x + 1, width - 1));
+                    for (var c = 0; c < 4; c++)
+                    {
+                        var sum = above[(y0 * width + x0) * 4 + c] + above[(y0 * width + x1) * 4 + c]
+                                  + above[(y1 * width + x0) * 4 + c] + above[(y1 * width + x1) * 4 + c];
+                        level[(y * w + x) * 4 + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            levels.Add(level);
+            (width, height) = (w, h);
+        }
+        return levels;
     }
 }

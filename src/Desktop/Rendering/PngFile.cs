@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// Writes RGBA images as PNG files quickly: each row stored as its difference from the row above (flat screens
-/// compress well that way) and deflated at the fastest level, several times faster than raylib's own writer.
+/// compress well that way) and deflated at the fastest level.
 /// </summary>
 public static class PngFile
 {
@@ -14,26 +13,6 @@ public static class PngFile
     private static readonly uint[] CrcTable = BuildCrcTable();
 
     /// <exception cref="IOException">The file could not be written.</exception>
-    public static unsafe void Write(Image image, string path)
-    {
-        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
-        {
-            Write(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, path);
-            return;
-        }
-        // Converting in place would free the pixels the caller's image still points at: convert a copy.
-        var rgba = Raylib.ImageCopy(image);
-        try
-        {
-            Raylib.ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
-            Write(new ReadOnlySpan<byte>(rgba.Data, rgba.Width * rgba.Height * 4), rgba.Width, rgba.Height, path);
-        }
-        finally
-        {
-            Raylib.UnloadImage(rgba);
-        }
-    }
-
     public static void Write(ReadOnlySpan<byte> rgba, int width, int height, string path)
     {
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);

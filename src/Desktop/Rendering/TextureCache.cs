@@ -1,6 +1,6 @@
+using Desktop.Rendering.OpenGl;
 using Platform.Diagnostics;
 using Platform.Views;
-using Raylib_cs;
 
 namespace Desktop.Rendering;
 
@@ -25,7 +25,7 @@ public sealed class TextureCache(ILog log) : IDisposable
     public bool HasPending => preparing > 0;
 
     /// <summary>The picture's texture when it is ready; a first call starts preparing it.</summary>
-    public PictureState Get(Picture picture, double now, out Texture2D texture)
+    internal PictureState Get(Picture picture, double now, out GlTexture texture)
     {
         texture = default;
         if (!slots.TryGetValue(picture, out var slot))
@@ -71,14 +71,14 @@ public sealed class TextureCache(ILog log) : IDisposable
         }
         foreach (var picture in released)
         {
-            if (slots.Remove(picture, out var slot) && slot.Texture is { } texture) Raylib.UnloadTexture(texture);
+            if (slots.Remove(picture, out var slot) && slot.Texture is { } texture) Release(texture);
         }
         released.Clear();
     }
 
-    private Texture2D? Upload(Picture picture, Task<Image?> work)
+    private GlTexture? Upload(Picture picture, Task<PreparedPicture?> work)
     {
-        Image? prepared = null;
+        PreparedPicture? prepared = null;
         try
         {
             prepared = work.Result;
@@ -89,34 +89,37 @@ public sealed class TextureCache(ILog log) : IDisposable
         }
         if (prepared is not { } image)
         {
-            // raylib builds often leave JPEG out; the app still runs, showing a placeholder.
+            // Only PNG is decoded; the app still runs, showing a placeholder.
             if (reported.Add(picture.Format))
                 log.Write(LogLevel.Warning, $"A {picture.Format} picture could not be decoded; showing a placeholder");
             return null;
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (texture.Id == 0) return null;
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        var texture = image.Upload();
+        return texture.Id == 0 ? null : texture;
     }
+
+    private void Release(GlTexture texture)
+    {
+        Released?.Invoke(texture.Id);
+        texture.Delete();
+    }
+
+    /// <summary>Told the name of each texture just before it is deleted, so a batch bound to it lets it go.</summary>
+    internal Action<uint>? Released { get; set; }
 
     public void Dispose()
     {
         foreach (var slot in slots.Values)
         {
-            if (slot.Texture is { } texture) Raylib.UnloadTexture(texture);
-            // A picture still being prepared frees its image once the work ends.
-            slot.Work?.ContinueWith(w => { if (w.Result is { } image) Raylib.UnloadImage(image); }, TaskContinuationOptions.OnlyOnRanToCompletion);
+            if (slot.Texture is { } texture) Release(texture);
         }
         slots.Clear();
     }
 
     private sealed class Slot
     {
-        public Task<Image?>? Work;
-        public Texture2D? Texture;
+        public Task<PreparedPicture?>? Work;
+        public GlTexture? Texture;
         public double LastDrawn;
     }
 }

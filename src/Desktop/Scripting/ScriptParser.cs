@@ -13,6 +13,7 @@ public static class ScriptParser
     private static readonly Dictionary<string, (int Words, bool Text)> Shapes = new()
     {
         ["tap"] = (1, false),
+        ["where"] = (1, false),
         ["type"] = (1, true),
         ["set"] = (1, true),
         ["key"] = (1, false),

@@ -53,6 +53,7 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         {
             case "wait": clock.Wait(double.Parse(args[0], CultureInfo.InvariantCulture)); break;
             case "tap": Tap(args[0]); break;
+            case "where": Where(args[0]); break;
             case "type": Type(args[0], args[1]); break;
             case "set": Set(args[0], args[1]); break;
             case "key": Key(args[0]); break;
@@ -86,6 +87,22 @@ public sealed class ScriptRunner(AppHost host, IScriptClock clock, TextWriter ou
         if (!target.IsVisible) throw new ScriptFailure($"expected '{path}' to be visible to tap it, got hidden");
         Touch(target, path);
     }
+
+    /// <summary>
+    /// Prints where a finger would land on the button, toggle or field at <paramref name="path"/>, the point a tap
+    /// presses, in the window's coordinates: what a tool sending real input aims at.
+    /// </summary>
+    private void Where(string path)
+    {
+        var view = Find(path);
+        var target = IsTouchable(view) ? view : ViewLookup.ShownBelow<View>(view).FirstOrDefault(IsTouchable);
+        if (target is null) throw new ScriptFailure($"expected a button, toggle or input field at '{path}', got {ViewLookup.KindOf(view)}");
+        if (!target.IsVisible) throw new ScriptFailure($"expected '{path}' to be visible to reach it, got hidden");
+        var point = clock.ToWindow(Reach(target, path));
+        output.WriteLine(FormattableString.Invariant($"{path} {MathF.Round(point.X)} {MathF.Round(point.Y)}"));
+    }
+
+    private static bool IsTouchable(View view) => view is Button or Toggle or InputField;
 
     /// <summary>A finger down and up on the view, where a player could reach it.</summary>
     private void Touch(View target, string path)

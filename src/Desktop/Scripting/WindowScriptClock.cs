@@ -1,3 +1,4 @@
+using System.Numerics;
 using Desktop.Window;
 
 namespace Desktop.Scripting;
@@ -25,4 +26,6 @@ public sealed class WindowScriptClock(DesktopWindow window, Func<double> seconds
             throw new ScriptFailure($"expected the screenshot {path} to be written, got {error.Message}");
         }
     }
+
+    public Vector2 ToWindow(Vector2 canvasPoint) => window.ToWindow(canvasPoint);
 }

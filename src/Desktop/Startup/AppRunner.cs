@@ -1,7 +1,9 @@
 using Client;
+using Client.Screens.Art;
 using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Notifications;
+using Desktop.Sdl;
 using Desktop.Scripting;
 using Client.Tour;
 using Desktop.Window;
@@ -31,7 +33,7 @@ public static class AppRunner
         string[]? script = null;
         if (options.Script is not null && !TryReadScript(options.Script, out script)) return 2;
 
-        var settingsDir = options.SettingsDir ?? AppFolders.Config();
+        var settingsDir = options.SettingsDir ?? ClientFolders.Settings;
         var logPath = options.LogFile ?? Path.Combine(settingsDir, "client.log");
         StartPlan plan;
         try
@@ -56,13 +58,16 @@ public static class AppRunner
             : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
         if (options.Tour is not null) transport = new TourNetwork(transport);
 
-        // Headless runs measure text with the window's fonts too, so both lay every screen out alike.
-        var fonts = new FontLocator(log).Locate();
-        var metrics = TextFaces.Metrics(fonts, log);
-        var services = new AppServices(log, settingsDir, transport, metrics);
+        // Headless runs measure text with the window's fonts too, so both lay every screen out alike. The fonts are
+        // found and read while the window opens, which on some systems waits on the display for a while.
+        var faces = Task.Run(() =>
+        {
+            var files = new FontLocator(log).Locate();
+            return new Faces(files, new AppServices(log, settingsDir, transport, TextFaces.Metrics(files, log)));
+        });
         try
         {
-            return options.Headless ? RunHeadless(script!, services, clientOptions) : RunWindow(script, services, clientOptions, fonts);
+            return options.Headless ? RunHeadless(script!, faces.GetAwaiter().GetResult().Services, clientOptions) : RunWindow(script, faces, clientOptions);
         }
         catch (StartupProblem problem)
         {
@@ -76,25 +81,34 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(string[]? script, AppServices services, ClientOptions clientOptions, FontFiles fonts)
+    private static int RunWindow(string[]? script, Task<Faces> faces, ClientOptions clientOptions)
     {
         var clock = new SystemClock();
+        using var backend = OpenWindow();
+        var (fonts, services) = faces.GetAwaiter().GetResult();
+        var options = new WindowOptions
+        {
+            Fonts = fonts,
+            Style = ThemeStyle.Create(),
+            // Once the first frame is up, the lobby's pictures are painted while the player signs in.
+            FirstFrameShown = Artwork.PaintAhead,
+        };
         var attention = new AttentionNotifier();
         var notifier = DesktopNotifiers.Create(clientOptions.DesktopNotifications, attention, services.Log, AppTitle);
         using var bus = notifier as IDisposable;
-        var host = ClientApp.Create(services.For(clock, new WindowClipboard(), notifier), clientOptions);
-        using var window = OpenWindow(host, fonts);
+        var host = ClientApp.Create(services.For(clock, backend.Clipboard, notifier), clientOptions);
+        using var window = new DesktopWindow(host, backend, options);
         attention.RequestAttention = window.RequestAttention;
         if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
         window.Run();
         return 0;
     }
 
-    private static DesktopWindow OpenWindow(AppHost host, FontFiles fonts)
+    private static SdlWindowBackend OpenWindow()
     {
         try
         {
-            return new DesktopWindow(host, new WindowOptions { Title = AppTitle, Fonts = fonts });
+            return SdlWindowBackend.Open(new WindowLook(AppTitle, WindowOptions.OpeningWidth, WindowOptions.OpeningHeight, AppIcon.Picture()));
         }
         catch (InvalidOperationException error)
         {
@@ -125,6 +139,9 @@ public static class AppRunner
             return false;
         }
     }
+
+    /// <summary>The font files found, and the services built with their metrics.</summary>
+    private sealed record Faces(FontFiles Files, AppServices Services);
 
     /// <summary>What every host of this run is built from, apart from its clock and clipboard.</summary>
     private sealed record AppServices(ILog Log, string SettingsDir, IHttpTransport Transport, ITextMetrics Metrics)

@@ -18,11 +18,11 @@ public sealed record CommandLine
     [
         new(["--service-url"], "URL", "the service's site root (https, or http on a loopback host); default: the embedded local service",
             (line, value) => line with { ServiceUrl = value }),
-        new(["--settings-dir"], "DIR", "settings folder (stored profile, session token, client.json, client.log); default ~/.config/matka-client",
+        new(["--settings-dir"], "DIR", "settings folder (stored profile, session token, client.json, client.log); default the user's settings folder + matka-client (~/.config/matka-client on Linux)",
             (line, value) => line with { SettingsDir = value }),
         new(["--log"], "FILE", "developer log file, also written to standard error; default client.log in the settings folder",
             (line, value) => line with { LogFile = value }),
-        new(["--data"], "DIR", "data folder of the embedded local service; default ~/.local/share/matka-client/service",
+        new(["--data"], "DIR", "data folder of the embedded local service; default the user's data folder + matka-client/service (~/.local/share/matka-client/service on Linux)",
             (line, value) => line with { DataDir = value }),
         new(["--script"], "FILE", "runs the commands in FILE (see the README), then exits: 0 done, 1 failed, 2 bad script",
             (line, value) => line with { Script = value }),

@@ -1,4 +1,5 @@
 using Client;
+using Desktop.Sdl;
 
 namespace Desktop.Startup;
 
@@ -15,7 +16,7 @@ public sealed record StartPlan(ClientConfigFile Config, Uri? SiteRoot, string Da
 
         var config = ReadConfig(settingsDir);
         var serviceUrl = FirstSet(options.ServiceUrl, Environment.GetEnvironmentVariable(ClientOptions.ServiceUrlVariable), config.serviceUrl);
-        var dataFolder = options.DataDir ?? AppFolders.Data();
+        var dataFolder = options.DataDir ?? ClientFolders.ServiceData;
         if (serviceUrl is not null) return new StartPlan(config, ParseSiteRoot(serviceUrl), dataFolder);
         DataFolderCheck.EnsureWritable(dataFolder);
         return new StartPlan(config, null, dataFolder);

@@ -1,7 +1,7 @@
 using Desktop.Rendering;
+using Desktop.Rendering.OpenGl;
 using Platform.Hosting;
 using Platform.Views;
-using Raylib_cs;
 
 namespace Desktop.Window;
 
@@ -21,16 +21,15 @@ public sealed partial class DesktopWindow
         host.ResolveLayout();
         PaintChanges();
         var size = AppHost.CanvasSize;
-        var canvas = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
+        using var canvas = new RenderTarget((int)size.X, (int)size.Y);
         try
         {
             // Drawn again at one pixel per unit, so the file is as sharp as the window, whatever its size.
             frame.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
-            Export(FrameTexture.Capture(canvas), path);
+            Export(canvas.Read(), canvas.Width, canvas.Height, path);
         }
         finally
         {
-            Raylib.UnloadRenderTexture(canvas);
             surface.Scale = frame.Scale;
         }
     }
@@ -43,12 +42,12 @@ public sealed partial class DesktopWindow
         var path = PngPath(pngPath);
         host.ResolveLayout();
         PaintChanges();
-        Raylib.BeginDrawing();
-        frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
+        var (width, height) = backend.PixelSize;
+        frame.Present(CurrentLetterbox(), style.Letterbox, width, height);
+        var pixels = RenderTarget.ReadPixels(0, width, height);
+        backend.Present();
         FramesPresented++;
-        Export(image, path);
+        Export(pixels, width, height, path);
     }
 
     /// <summary>Records the tree when anything it depends on changed and paints what differs; true when anything was painted.</summary>
@@ -74,21 +73,19 @@ public sealed partial class DesktopWindow
 
     private void Present()
     {
-        Raylib.BeginDrawing();
-        frame.Present(CurrentLetterbox(), style.Letterbox, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing(); // shows the frame and polls input
-        // Once the first frame is up, the lobby's pictures are painted while the player signs in.
-        if (FramesPresented++ == 0) Client.Screens.Art.Artwork.PaintAhead();
+        var (width, height) = backend.PixelSize;
+        frame.Present(CurrentLetterbox(), style.Letterbox, width, height);
+        backend.Present();
+        if (FramesPresented++ == 0) firstFrameShown?.Invoke();
     }
 
-    private FrameState CurrentState() => FrameState.Seen(
-        host.Clock.Seconds,
-        host.Focus.Owner,
-        Raylib.IsCursorOnScreen() ? host.Input.Hovered : null,
-        pointerHeld ? pressedView : null);
+    private FrameState CurrentState() => FrameState.Seen(host.Clock.Seconds, host.Focus.Owner, host.Input.Hovered, pointerHeld ? pressedView : null);
 
-    private static Letterbox CurrentLetterbox() =>
-        Letterbox.Fit(AppHost.CanvasSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private Letterbox CurrentLetterbox()
+    {
+        var (width, height) = backend.PixelSize;
+        return Letterbox.Fit(AppHost.CanvasSize, width, height);
+    }
 
     private static string PngPath(string path)
     {
@@ -99,19 +96,15 @@ public sealed partial class DesktopWindow
         return path;
     }
 
-    private static void Export(Image image, string path)
+    private static void Export(byte[] rgba, int width, int height, string path)
     {
         try
         {
-            PngFile.Write(image, path);
+            PngFile.Write(rgba, width, height, path);
         }
         catch (UnauthorizedAccessException error)
         {
             throw new IOException("The screenshot could not be written: " + path, error);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 }

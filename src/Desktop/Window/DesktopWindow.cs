@@ -1,66 +1,70 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Desktop.Rendering;
+using Desktop.Rendering.OpenGl;
+using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Views;
-using Raylib_cs;
 
 namespace Desktop.Window;
 
 /// <summary>
-/// The app in a desktop window: raylib input handed to the host as touch and keys, one host frame per loop, and the
-/// view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what changed
-/// and shows the texture only then, or when the window system lost the window's picture; between changes the loop
-/// sleeps, so an idle window costs next to nothing.
+/// The app in a desktop window: the window's input handed to the host as touch and keys, one host frame per loop,
+/// and the view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what
+/// changed and shows the texture only then, or when the window system lost the window's picture; between changes
+/// the loop sleeps on the window's event queue, so an idle window costs next to nothing.
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
 {
     // A host frame longer than this (a screen being built) shows its result at the next turn.
     private static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(1.0 / 60);
 
+    // A wake-up now and then all the same, so nothing the window system fails to announce waits long.
+    private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(500);
+
     private readonly AppHost host;
+    private readonly IWindowBackend backend;
     private readonly RenderStyle style;
+    private readonly Action? firstFrameShown;
+    private readonly CanvasShader shader;
+    private readonly GlBatch batch;
     private readonly FontSet fonts;
     private readonly TextureCache textures;
     private readonly FrameTexture frame;
     private readonly FrameRecorder recorder;
-    private readonly RaylibSurface surface;
+    private readonly CanvasSurface surface;
     private readonly List<Picture> uploaded = [];
-    private readonly ExposeWatch exposure;
-    private readonly EventWait idle;
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
     private long lastPresent;
     private bool paintAll = true;
+    private WindowChanges unshown;
+    private bool closeRequested;
     private bool disposed;
 
-    public DesktopWindow(AppHost host, WindowOptions options)
+    /// <param name="backend">The open window; it stays the caller's to dispose, after this.</param>
+    public DesktopWindow(AppHost host, IWindowBackend backend, WindowOptions options)
     {
         this.host = host;
-        style = options.Style ?? ThemeStyle.Create();
+        this.backend = backend;
+        style = options.Style;
+        firstFrameShown = options.FirstFrameShown;
         busyPoll = TimeSpan.FromSeconds(1.0 / Math.Max(1, options.FramesPerSecond));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the phone's back key, not a way out
-        // The loop paces itself (Pace), sleeping instead of raylib's partly busy wait.
-        Raylib.SetTargetFPS(0);
-
-        fonts = FontSet.Load(options.Fonts ?? new FontLocator(host.Log).Locate(), host.Log, host.TextMetrics);
-        textures = new TextureCache(host.Log);
-        frame = new FrameTexture();
+        Gl.Load(backend.GetProcAddress);
+        host.Log.Info($"Window: {backend.Name}, OpenGL {GlText(Gl.Version)} on {GlText(Gl.Renderer)}, {backend.PixelDensity:0.##} pixels per unit");
+        shader = new CanvasShader();
+        batch = new GlBatch();
+        fonts = FontSet.Load(options.Fonts, host.Log, host.TextMetrics);
+        textures = new TextureCache(host.Log) { Released = batch.ForgetTexture };
+        frame = new FrameTexture(shader);
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
-        surface = new RaylibSurface(fonts, host.TextMetrics, textures, style.Placeholder);
-        exposure = ExposeWatch.Open(host.Log);
-        idle = EventWait.Open(exposure, host.Log);
+        surface = new CanvasSurface(new Quads(batch), fonts, host.TextMetrics, textures, style.Placeholder);
         lastFrameTime = host.Clock.Seconds;
-        Raylib.PollInputEvents();
     }
 
     /// <summary>The window was closed, or the app asked to quit.</summary>
-    public bool ShouldClose => disposed || host.QuitRequested || Raylib.WindowShouldClose();
+    public bool ShouldClose => disposed || host.QuitRequested || closeRequested;
 
     /// <summary>How many frames were shown so far; a frame with nothing new shows nothing.</summary>
     public long FramesPresented { get; private set; }
@@ -76,7 +80,7 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>
     /// One turn of the loop: input to the host, a host frame with the real time step, then painting what changed and
-    /// showing it, or sleeping.
+    /// showing it, or sleeping until the window has something or the scheduler has work.
     /// </summary>
     public void RunFrame()
     {
@@ -86,27 +90,27 @@ public sealed partial class DesktopWindow : IDisposable
         var deltaTime = (float)(now - lastFrameTime);
         lastFrameTime = now;
         if (FeedInput()) recorder.Policy.Activity(now);
-        host.ReportWindowFocus(Raylib.IsWindowFocused());
+        host.ReportWindowFocus(backend.IsFocused);
         host.Frame(deltaTime);
         // A frame that took long (a screen being built) shows its result at the next turn, reading input in between.
         if (Stopwatch.GetElapsedTime(started) > LongFrame)
         {
             LastFrameWork = Stopwatch.GetElapsedTime(started);
-            Raylib.PollInputEvents();
             return;
         }
 
+        FollowFocusAndPointer();
         var painted = PaintChanges();
-        if (painted || exposure.TakeLost() || Raylib.IsWindowResized())
+        if (painted || unshown != WindowChanges.None)
         {
+            unshown = WindowChanges.None;
             Present();
             LastFrameWork = Stopwatch.GetElapsedTime(started);
             Pace();
             return;
         }
         LastFrameWork = Stopwatch.GetElapsedTime(started);
-        idle.Sleep(Pause(now));
-        Raylib.PollInputEvents();
+        backend.Wait(Pause(now));
     }
 
     /// <summary>Frames follow each other no faster than the frame rate.</summary>
@@ -125,21 +129,23 @@ public sealed partial class DesktopWindow : IDisposable
     {
         if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
         var next = Math.Min(host.Scheduler.NextDue, RedrawPolicy.NextTimedChange(CurrentState()));
-        var due = TimeSpan.FromSeconds(Math.Clamp(next - now, 0, idle.LongestSleep.TotalSeconds));
+        var due = TimeSpan.FromSeconds(Math.Clamp(next - now, 0, LongestSleep.TotalSeconds));
         return due < busyPoll ? busyPoll : due;
     }
 
     /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>
     public void Invalidate() => paintAll = true;
 
+    private static unsafe string GlText(uint name) => Marshal.PtrToStringUTF8((nint)Gl.GetString(name)) ?? "?";
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        exposure.Dispose();
         textures.Dispose();
         fonts.Dispose();
         frame.Dispose();
-        Raylib.CloseWindow();
+        batch.Dispose();
+        shader.Dispose();
     }
 }

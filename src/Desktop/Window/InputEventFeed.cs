@@ -6,7 +6,7 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Hands the window's input events to the host's input router in the order they happened, so a click whose press
-/// and release fall within one frame is one tap. The left button is the finger.
+/// and release fall within one frame is one tap. The left button is the finger; keys come already as the app's.
 /// </summary>
 public sealed class InputEventFeed(InputRouter input, Func<double> now)
 {
@@ -39,17 +39,20 @@ public sealed class InputEventFeed(InputRouter input, Func<double> now)
                     Press(toCanvas(e.Position));
                     any = true;
                     break;
-                case InputEventKind.Press when KeyMap.MapButton(e.Code) is { } buttonKey:
-                    input.KeyDown(buttonKey);
-                    any = true;
-                    break;
                 case InputEventKind.Release when e.Code == LeftButton && PointerHeld:
                     Release(toCanvas(e.Position));
                     any = true;
                     break;
-                case InputEventKind.Key or InputEventKind.KeyRepeat:
-                    if (KeyMap.Map(e.Code, e.Modifiers, e.Kind == InputEventKind.KeyRepeat) is not { } key) break;
-                    input.KeyDown(key);
+                case InputEventKind.Wheel:
+                    input.Wheel(toCanvas(e.Position), e.Amount);
+                    any = true;
+                    break;
+                case InputEventKind.Leave when !PointerHeld:
+                    // Off the canvas, where nothing is hovered.
+                    any |= MoveTo(new Vector2(-1, -1));
+                    break;
+                case InputEventKind.Key:
+                    input.KeyDown((Key)e.Code);
                     any = true;
                     break;
                 case InputEventKind.Character:

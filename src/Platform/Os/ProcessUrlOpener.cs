@@ -6,9 +6,9 @@ using Platform.Diagnostics;
 namespace Platform.Os;
 
 /// <summary>
-/// Opens links with the system's opener (xdg-open, open, or the URL handler on Windows), passing the link as one
-/// argument of an argument list: no shell ever reads it. Links that <see cref="UrlPolicy"/> refuses are not opened
-/// and are logged as a warning.
+/// Opens links the system's way: xdg-open or open with the link as one argument of an argument list (no shell ever
+/// reads it), and on Windows the shell's own opener for the link's scheme (ShellExecute, which runs no command line).
+/// Links that <see cref="UrlPolicy"/> refuses are not opened and are logged as a warning.
 /// </summary>
 public sealed class ProcessUrlOpener : IUrlOpener
 {
@@ -48,19 +48,12 @@ public sealed class ProcessUrlOpener : IUrlOpener
         return false;
     }
 
-    /// <summary>The command that opens <paramref name="link"/> on <paramref name="platform"/>, the link its last argument.</summary>
+    /// <summary>How <paramref name="link"/> is opened on <paramref name="platform"/>: the opener with the link its last argument, or on Windows the link itself through the shell.</summary>
     public static ProcessStartInfo StartInfo(string link, OSPlatform platform)
     {
-        var info = new ProcessStartInfo { UseShellExecute = false, CreateNoWindow = true };
-        if (platform == OSPlatform.Windows)
-        {
-            info.FileName = "rundll32.exe";
-            info.ArgumentList.Add("url.dll,FileProtocolHandler");
-        }
-        else
-        {
-            info.FileName = platform == OSPlatform.OSX ? "open" : "xdg-open";
-        }
+        // The policy let through only https, loopback http and tel: links, each of which the shell hands to its handler.
+        if (platform == OSPlatform.Windows) return new ProcessStartInfo(link) { UseShellExecute = true };
+        var info = new ProcessStartInfo(platform == OSPlatform.OSX ? "open" : "xdg-open") { UseShellExecute = false, CreateNoWindow = true };
         info.ArgumentList.Add(link);
         return info;
     }

@@ -1,68 +1,81 @@
-using System.Globalization;
+using System.Data.Common;
 using Service.Data;
 using Service.Domain;
 using Service.Hosting;
+using Service.Logging;
 
 namespace Service.Admin;
 
 /// <summary>The operator's commands: "admin COMMAND [ARGS] [--data DIR]".</summary>
 internal static class AdminCli
 {
-    private const string Usage = """
-        admin pending                               list pending deposits and withdrawals
-        admin approve-deposit ID | reject-deposit ID
-        admin pay-withdrawal ID  | reject-withdrawal ID
-        admin declare MARKET open|close PANNA [--date yyyy-MM-dd]
-        admin markets                               today's times and results
-        admin player MOBILE | #ID
-        options: --data DIR (the service's data folder), or --store postgres [--connection CONNECTION-STRING]
-                 (the connection string may instead be in the environment variable MATKA_POSTGRES_CONNECTION)
-        """;
-
-    public static async Task<int> RunAsync(CommandLine line)
+    public static async Task<int> RunAsync(IReadOnlyList<string> args)
     {
+        var line = new CommandLine(args, AdminCommands.Flags);
+        if (Check(line) is { } wrong)
+        {
+            return Print(wrong, Console.Out, Console.Error);
+        }
         await using var store = AdminStore.Open(line, out var problem);
         if (store is null)
         {
             Console.Error.WriteLine(problem);
             return 2;
         }
-        var clock = new ServiceClock(TimeProvider.System);
-        var admin = new AdminOperations(store, clock);
-        var words = line.Positional;
-        var outcome = (words.FirstOrDefault(), words.Count) switch
+        try
         {
-            ("pending", 1) => Print(AdminReport.Pending(admin)),
-            ("markets", 1) => Print(AdminReport.Markets(admin, clock)),
-            ("player", 2) => Print(AdminReport.Player(admin, words[1])),
-            ("approve-deposit", 2) when Id(words[1]) is { } id => admin.ApproveDeposit(id),
-            ("reject-deposit", 2) when Id(words[1]) is { } id => admin.RejectDeposit(id),
-            ("pay-withdrawal", 2) when Id(words[1]) is { } id => admin.PayWithdrawal(id),
-            ("reject-withdrawal", 2) when Id(words[1]) is { } id => admin.RejectWithdrawal(id),
-            ("declare", 4) when Id(words[1]) is { } market && Id(words[3]) is { } panna =>
-                Declare(admin, (int)market, words[2], (int)panna, line.Value("date")),
-            _ => AdminOutcome.Refused(Usage),
-        };
-        (outcome.Ok ? Console.Out : Console.Error).WriteLine(outcome.Message);
-        return outcome.Ok ? 0 : 1;
-    }
-
-    private static AdminOutcome Declare(AdminOperations admin, int market, string session, int panna, string? date)
-    {
-        DateOnly? day = null;
-        if (date is not null)
-        {
-            if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
-            {
-                return AdminOutcome.Refused("The date is written yyyy-MM-dd.");
-            }
-            day = parsed;
+            return Run(new AdminOperations(store, new ServiceClock(TimeProvider.System)), line, Console.Out, Console.Error);
         }
-        return admin.Declare(market, session, panna, day);
+        catch (DbException e)
+        {
+            // Nothing was changed: a unit of work that fails is rolled back whole.
+            Console.Error.WriteLine($"The database failed, nothing was changed: {LogScrubber.Scrub(e.Message.ReplaceLineEndings(" "))}");
+            return 1;
+        }
     }
 
-    private static long? Id(string text) =>
-        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id <= int.MaxValue ? id : null;
+    /// <summary>Runs one command line on an open store, printing what it did; returns the exit code.</summary>
+    public static int Run(AdminOperations admin, CommandLine line, TextWriter output, TextWriter errors)
+    {
+        if (Check(line) is { } wrong)
+        {
+            return Print(wrong, output, errors);
+        }
+        var command = AdminCommands.Find(line.Positional)!;
+        var words = line.Positional.Skip(command.Name.Split(' ').Length).ToList();
+        return Print(command.Run(new AdminRequest(admin, words, line)), output, errors);
+    }
 
-    private static AdminOutcome Print(string text) => AdminOutcome.Done(text);
+    /// <summary>Why the command line cannot run, before any store is opened; null when it can.</summary>
+    private static AdminOutcome? Check(CommandLine line)
+    {
+        if (line.Flag("help") || line.Positional is ["help"] or [])
+        {
+            return line.Positional.Count == 0 && !line.Flag("help") ? AdminOutcome.BadLine(AdminCommands.Usage()) : AdminOutcome.Done(AdminCommands.Usage());
+        }
+        if (AdminCommands.Find(line.Positional) is not { } command)
+        {
+            return AdminOutcome.BadLine($"There is no command \"{line.Positional[0]}\".\n{AdminCommands.Usage()}");
+        }
+        var words = line.Positional.Count - command.Name.Split(' ').Length;
+        if (words < command.MinWords || words > command.MaxWords)
+        {
+            return AdminOutcome.BadLine($"usage: {command.Usage}");
+        }
+        if (line.Names.FirstOrDefault(n => !command.Options.Contains(n) && !AdminCommands.StoreOptions.Contains(n)) is { } unknown)
+        {
+            return AdminOutcome.BadLine($"{command.Name} takes no option --{unknown}. usage: {command.Usage}");
+        }
+        if (line.Names.FirstOrDefault(n => !AdminCommands.Flags.Contains(n) && string.IsNullOrWhiteSpace(line.Value(n))) is { } bare)
+        {
+            return AdminOutcome.BadLine($"--{bare} needs a value. usage: {command.Usage}");
+        }
+        return null;
+    }
+
+    private static int Print(AdminOutcome outcome, TextWriter output, TextWriter errors)
+    {
+        (outcome.Ok ? output : errors).WriteLine(outcome.Message);
+        return outcome.ExitCode;
+    }
 }

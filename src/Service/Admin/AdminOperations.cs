@@ -1,88 +1,49 @@
 using Service.Data;
 using Service.Domain;
-using Service.Notices;
 
 namespace Service.Admin;
 
-/// <summary>What the operator does by hand: decide on deposits and withdrawals, declare results, look up players.</summary>
-internal sealed class AdminOperations(Store store, ServiceClock clock)
+/// <summary>
+/// What the operator does by hand: decide on deposits and withdrawals, declare and take back results, look up and
+/// block players, read the day's book and the audit log, change the settings. Markets are named by id or name, as
+/// "admin markets" prints them. Every change is written to the audit log in its own transaction, under
+/// <paramref name="actor"/>'s name.
+/// </summary>
+internal sealed partial class AdminOperations(Store store, ServiceClock clock, string? actor = null)
 {
-    public (List<FundsRow> Deposits, List<FundsRow> Withdrawals) Pending()
+    private readonly string actor = actor ?? AuditTrail.CurrentUser;
+
+    public ServiceClock Clock => clock;
+
+    /// <summary>
+    /// Runs one change as a unit of work of its own, like any request's, and logs it with <paramref name="command"/>
+    /// in the same transaction; the commands run beside live services, often in a process of their own. A refusal is
+    /// decided before anything is changed. A dry run does all the work, then rolls it back and reports what it did.
+    /// </summary>
+    private AdminOutcome Change(string command, Func<DbSession, AdminChange> work, bool dryRun = false)
     {
-        using var db = store.Read();
-        return (Deposits.Pending(db), Withdrawals.Pending(db));
+        try
+        {
+            return store.WriteAsync(db =>
+            {
+                var change = work(db);
+                if (dryRun)
+                {
+                    throw new DryRunRollback(change.Outcome);
+                }
+                AuditTrail.Record(db, clock, actor, command, change);
+                return change.Outcome;
+            }).GetAwaiter().GetResult();
+        }
+        catch (DryRunRollback rollback)
+        {
+            return rollback.Outcome with { Message = "Dry run, nothing was changed. " + rollback.Outcome.Message };
+        }
     }
 
-    public AdminOutcome ApproveDeposit(long id) => DecideDeposit(id, approve: true);
-
-    public AdminOutcome RejectDeposit(long id) => DecideDeposit(id, approve: false);
-
-    public AdminOutcome PayWithdrawal(long id) => DecideWithdrawal(id, pay: true);
-
-    public AdminOutcome RejectWithdrawal(long id) => DecideWithdrawal(id, pay: false);
-
-    public AdminOutcome Declare(int marketId, string session, int panna, DateOnly? day) => Write(db =>
-        ResultDeclaration.Declare(db, marketId, day ?? clock.Today,
-            session.ToLowerInvariant() switch { "open" => 1, "close" => 2, _ => 0 }, panna, clock.NowStamp));
-
-    public List<(Market Market, DrawResult Today)> MarketsToday()
+    private T Read<T>(Func<DbSession, T> read)
     {
         using var db = store.Read();
-        return Markets.All(db).Select(m => (m, Markets.Result(db, m.Id, clock.Today))).ToList();
+        return read(db);
     }
-
-    public Player? FindPlayer(string mobileOrId)
-    {
-        using var db = store.Read();
-        return mobileOrId.StartsWith('#') && long.TryParse(mobileOrId[1..], out var id)
-            ? Players.Find(db, id)
-            : Players.FindByMobile(db, mobileOrId);
-    }
-
-    public (int Deposits, int Withdrawals, int Bids) Counts(long playerId)
-    {
-        using var db = store.Read();
-        return (Deposits.Count(db, playerId), Withdrawals.Count(db, playerId), Bids.Count(db, playerId));
-    }
-
-    private AdminOutcome DecideDeposit(long id, bool approve) => Write(db =>
-    {
-        // Decided in the same statement that checks it is still pending, so two operators never credit it twice.
-        if (Deposits.Find(db, id) is not { State: FundsState.Pending } deposit ||
-            !Deposits.Decide(db, id, approve ? FundsState.Success : FundsState.Rejected, clock.NowStamp))
-        {
-            return AdminOutcome.Refused($"Deposit {id} is not pending.");
-        }
-        if (approve)
-        {
-            Players.AddDeposit(db, deposit.PlayerId, deposit.AmountPaise);
-        }
-        FundsNotices.Deposit(db, deposit, approve, clock.NowStamp);
-        return AdminOutcome.Done($"Deposit {id} of {Money.Show(deposit.AmountPaise)} {(approve ? "approved and credited" : "rejected")}.");
-    });
-
-    private AdminOutcome DecideWithdrawal(long id, bool pay) => Write(db =>
-    {
-        if (Withdrawals.Find(db, id) is not { State: FundsState.Pending } withdrawal)
-        {
-            return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
-        }
-        var paid = pay ? withdrawal.AmountPaise - withdrawal.TaxPaise : 0;
-        if (!Withdrawals.Decide(db, id, pay ? FundsState.Success : FundsState.Rejected, paid, clock.NowStamp))
-        {
-            return AdminOutcome.Refused($"Withdrawal {id} is not pending.");
-        }
-        if (!pay)
-        {
-            // The amount left the winnings when the request was made; a rejection gives it back.
-            Players.AddWinnings(db, withdrawal.PlayerId, withdrawal.AmountPaise);
-        }
-        FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp);
-        return AdminOutcome.Done($"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} " +
-                                 $"{(pay ? "marked paid" : "rejected and refunded to winnings")}.");
-    });
-
-    // The operator's commands run beside live services, often in a process of their own: one unit of work each, in a
-    // transaction of its own like any request's. A refusal is decided before anything is changed.
-    private AdminOutcome Write(Func<DbSession, AdminOutcome> work) => store.WriteAsync(work).GetAwaiter().GetResult();
 }

@@ -22,11 +22,25 @@ internal static class AdminStore
     private static SqliteStore? OpenSqlite(string folder, out string? problem)
     {
         problem = null;
-        if (File.Exists(Path.Combine(folder, SqliteDatabase.FileName)))
+        if (!File.Exists(Path.Combine(folder, SqliteDatabase.FileName)))
         {
-            return new SqliteStore(new SqliteDatabase(folder));
+            problem = $"No service database in {Path.GetFullPath(folder)}. Start the service once first.";
+            return null;
         }
-        problem = $"No service database in {Path.GetFullPath(folder)}. Start the service once first.";
+        var database = new SqliteDatabase(folder);
+        int version;
+        using (var db = database.Open())
+        {
+            version = SchemaUpgrade.VersionOf(db);
+        }
+        if (version == Migrations.Latest)
+        {
+            return new SqliteStore(database);
+        }
+        // A file the service has not brought up to this layout yet lacks what the commands read and write.
+        database.ReleasePool();
+        problem = $"The database in {Path.GetFullPath(folder)} has layout {version}; these commands need layout {Migrations.Latest}. " +
+                  "Start the service of this version once first.";
         return null;
     }
 

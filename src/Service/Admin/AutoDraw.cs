@@ -22,11 +22,11 @@ internal sealed class AutoDraw(Store store, ServiceClock clock)
         {
             if (result.OpenPanna is null && now >= market.OpenAt(today))
             {
-                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 1, Draw(), clock.NowStamp));
+                await DeclareAsync(market, today, DrawSession.Open);
             }
             if (result.ClosePanna is null && now >= market.CloseAt(today))
             {
-                await store.WriteAsync(db => ResultDeclaration.Declare(db, market.Id, today, 2, Draw(), clock.NowStamp));
+                await DeclareAsync(market, today, DrawSession.Close);
             }
         }
     }
@@ -59,6 +59,16 @@ internal sealed class AutoDraw(Store store, ServiceClock clock)
             return false;
         }
     }
+
+    // Logged like an operator's declaration, under the demo draw's name, when this service is the one that drew it.
+    private Task DeclareAsync(Market market, DateOnly day, int session) => store.WriteAsync(db =>
+    {
+        var panna = Draw();
+        var change = ResultDeclaration.Declare(db, market.Id, day, session, panna, clock.NowStamp);
+        AuditTrail.Record(db, clock, AuditTrail.DemoDraw,
+            CommandText.Of("declare", market.Id.ToString(), DrawSession.Name(session), panna.ToString("000"), "--date", ServiceClock.DateKey(day)), change);
+        return change;
+    });
 
     private static int Draw() => Pannas[RandomNumberGenerator.GetInt32(Pannas.Length)];
 }

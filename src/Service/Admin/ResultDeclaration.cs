@@ -13,71 +13,90 @@ internal static class ResultDeclaration
     /// find the result declared and change nothing.
     /// </summary>
     /// <param name="at">When it is declared, for the players' notifications.</param>
-    public static AdminOutcome Declare(DbSession db, int marketId, DateOnly day, int session, int panna, string at)
+    public static AdminChange Declare(DbSession db, int marketId, DateOnly day, int session, int panna, string at)
     {
         if (!PannaTables.IsPanna(panna))
         {
-            return AdminOutcome.Refused($"{panna} is not a panna.");
+            return AdminChange.Refused($"{panna} is not a panna.");
         }
-        if (session is not (1 or 2))
+        if (session is not (DrawSession.Open or DrawSession.Close))
         {
-            return AdminOutcome.Refused("The session is open or close.");
+            return AdminChange.Refused(DrawSession.Refusal);
         }
         if (Markets.Find(db, marketId) is not { } market)
         {
-            return AdminOutcome.Refused($"There is no market {marketId}.");
+            return AdminChange.Refused($"There is no market {marketId}.");
         }
-        db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
-        var current = Markets.Result(db, marketId, day);
-        if (session == 1 && current.OpenPanna is not null)
+        HoldDraw(db, market.Id, day);
+        var current = Markets.Result(db, market.Id, day);
+        if (session == DrawSession.Open && current.OpenPanna is not null)
         {
-            return AdminOutcome.Refused($"The open result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
+            return AdminChange.Refused($"The open result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
         }
-        if (session == 2 && current.OpenPanna is null)
+        if (session == DrawSession.Close && current.OpenPanna is null)
         {
-            return AdminOutcome.Refused("Declare the open result first.");
+            return AdminChange.Refused("Declare the open result first.");
         }
-        if (session == 2 && current.ClosePanna is not null)
+        if (session == DrawSession.Close && current.ClosePanna is not null)
         {
-            return AdminOutcome.Refused($"The close result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
+            return AdminChange.Refused($"The close result of {market.Name} on {day:yyyy-MM-dd} is already declared.");
         }
-        var result = session == 1 ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
-        Markets.SaveResult(db, marketId, day, result);
-        var (settled, winners, paid) = Settle(db, market, ServiceClock.DateKey(day), session, result, at);
-        return AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled} bet(s) settled, " +
-                                 $"{winners} won {Money.Show(paid)} in total.");
+        var result = session == DrawSession.Open ? current with { OpenPanna = panna } : current with { ClosePanna = panna };
+        Markets.SaveResult(db, market.Id, day, result);
+        var settled = Settle(db, market, day, session, result, at);
+        return new AdminChange(AdminOutcome.Done($"{market.Name} {day:yyyy-MM-dd}: result {result.Text}; {settled.Text}."),
+            Target(market, day, session), Movements: settled.Recoveries);
     }
 
-    private static (int Settled, int Winners, long Paid) Settle(DbSession db, Market market, string day, int session, DrawResult result,
-        string at)
+    /// <summary>How the audit log names one draw.</summary>
+    public static string Target(Market market, DateOnly day, int session) =>
+        $"{market.Name} ({market.Id}) {DrawSession.Name(session)} {day:yyyy-MM-dd}";
+
+    /// <summary>Holds the draw of one market day for the transaction: declarations and voids of it take turns.</summary>
+    public static void HoldDraw(DbSession db, int marketId, DateOnly day) =>
+        db.Hold($"matka:draw:{marketId}:{ServiceClock.DateKey(day)}");
+
+    /// <summary>
+    /// Settles every open bet of the market day that <paramref name="result"/>, just declared for
+    /// <paramref name="session"/>, decides, and tells the players. Winnings wait in the unclear balance, after paying
+    /// off whatever the player owes from a voided result.
+    /// </summary>
+    public static Settled Settle(DbSession db, Market market, DateOnly day, int session, DrawResult result, string at)
     {
         int settled = 0, winners = 0;
         long paid = 0;
+        var recoveries = new List<LedgerMovement>();
         var rates = GameRates.Load(db);
-        var notices = new ResultNotices(db, market, day, session, result, at);
+        var key = ServiceClock.DateKey(day);
+        var notices = new ResultNotices(db, market, key, session, result, at);
         // The result first, so the win is the newest thing a player is told.
         notices.Result();
-        foreach (var bid in Bids.Unsettled(db, market.Id, day))
+        foreach (var bid in Bids.Unsettled(db, market.Id, key))
         {
             var type = GameTypes.ByCode(bid.GameCode);
             if (type is null || Settlement.Winnings(type, bid.Number, bid.Session, bid.AmountPaise, result, rates) is not { } won)
             {
                 continue;
             }
-            if (!Bids.Settle(db, bid.Id, won))
+            var owed = won > 0 ? Math.Min(won, Shortfall.Owed(db, bid.PlayerId)) : 0;
+            if (!Bids.Settle(db, bid.Id, won, won - owed))
             {
                 continue;
             }
             settled++;
-            if (won > 0)
+            if (won == 0)
             {
-                // Winnings wait in the unclear balance until the player moves them on.
-                Players.AddUnclear(db, bid.PlayerId, won);
-                winners++;
-                paid += won;
-                notices.Won(bid, type, won);
+                continue;
             }
+            if (owed > 0)
+            {
+                recoveries.Add(Shortfall.Pay(db, bid.PlayerId, bid.Id, owed));
+            }
+            Players.AddUnclear(db, bid.PlayerId, won - owed);
+            winners++;
+            paid += won;
+            notices.Won(bid, type, won);
         }
-        return (settled, winners, paid);
+        return new Settled(settled, winners, paid, recoveries);
     }
 }

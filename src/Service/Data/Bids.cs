@@ -42,10 +42,23 @@ internal static class Bids
         db.Query($"{Select} WHERE b.market_id = @market AND b.draw_date = @day AND b.settled = 0 ORDER BY b.id",
             Read, ("@market", marketId), ("@day", drawDate));
 
-    /// <summary>Settles a bet that is still open; false when it was settled already, so nothing is paid twice.</summary>
-    public static bool Settle(DbSession db, long bidId, long winningPaise) => db.Execute("""
-        UPDATE bids SET settled = 1, winning_paise = @win, unclear_left_paise = @win WHERE id = @id AND settled = 0
-        """, ("@win", winningPaise), ("@id", bidId)) == 1;
+    /// <summary>Every bet on one market day, settled or not, in the order they were placed.</summary>
+    public static List<BidRow> OfDraw(DbSession db, int marketId, string drawDate) =>
+        db.Query($"{Select} WHERE b.market_id = @market AND b.draw_date = @day ORDER BY b.id",
+            Read, ("@market", marketId), ("@day", drawDate));
+
+    /// <summary>
+    /// Settles a bet that is still open; false when it was settled already, so nothing is paid twice. Of the winnings,
+    /// <paramref name="unclearPaise"/> (all unless told) waits in the unclear balance for the player to move on.
+    /// </summary>
+    public static bool Settle(DbSession db, long bidId, long winningPaise, long? unclearPaise = null) => db.Execute("""
+        UPDATE bids SET settled = 1, winning_paise = @win, unclear_left_paise = @unclear WHERE id = @id AND settled = 0
+        """, ("@win", winningPaise), ("@unclear", unclearPaise ?? winningPaise), ("@id", bidId)) == 1;
+
+    /// <summary>Makes a settled bet wait for its result again; false when it was not settled.</summary>
+    public static bool Unsettle(DbSession db, long bidId) => db.Execute("""
+        UPDATE bids SET settled = 0, winning_paise = 0, unclear_left_paise = 0 WHERE id = @id AND settled = 1
+        """, ("@id", bidId)) == 1;
 
     /// <summary>Marks the oldest unclear winnings as moved on, amount by amount, so the unclear list stays in step.</summary>
     public static void ConsumeUnclear(DbSession db, long playerId, long paise)

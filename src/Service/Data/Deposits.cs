@@ -8,7 +8,7 @@ internal static class Deposits
     public const int Manual = 1;
     public const int PaymentPage = 2;
 
-    private const string Select = "SELECT id, player_id, amount_paise, method, reference, 0, 0, state, created_at FROM deposits";
+    private const string Select = "SELECT id, player_id, amount_paise, method, reference, 0, 0, state, created_at, reason FROM deposits";
 
     public static long Insert(DbSession db, long playerId, long paise, int method, string reference, FundsState state, string at) =>
         db.Insert("""
@@ -35,11 +35,11 @@ internal static class Deposits
     public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
 
     /// <summary>Decides a pending request; false when it was decided already.</summary>
-    public static bool Decide(DbSession db, long id, FundsState state, string at) =>
-        db.Execute("UPDATE deposits SET state = @state, decided_at = @at WHERE id = @id AND state = 0",
-            ("@state", (int)state), ("@at", at), ("@id", id)) == 1;
+    public static bool Decide(DbSession db, long id, FundsState state, string at, string reason = "") =>
+        db.Execute("UPDATE deposits SET state = @state, decided_at = @at, reason = @reason WHERE id = @id AND state = 0",
+            ("@state", (int)state), ("@at", at), ("@reason", reason), ("@id", id)) == 1;
 
     private static FundsRow Read(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt32(3), r.GetString(4), r.GetInt64(5), r.GetInt64(6),
-        (FundsState)r.GetInt32(7), r.GetString(8));
+        (FundsState)r.GetInt32(7), r.GetString(8), r.GetString(9));
 }

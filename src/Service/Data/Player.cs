@@ -2,7 +2,10 @@ using Service.Domain;
 
 namespace Service.Data;
 
-/// <summary>One account as stored, guests included.</summary>
+/// <summary>
+/// One account as stored, guests included. <paramref name="ShortfallPaise"/> is what a voided result took back that
+/// the balances could not cover; <paramref name="BlockedReason"/> is null unless the operator blocked the player.
+/// </summary>
 internal sealed record Player(
     long Id,
     string Mobile,
@@ -16,4 +19,9 @@ internal sealed record Player(
     long UnclearPaise,
     string Promocode,
     int Friends,
-    PayoutDetails Payout);
+    PayoutDetails Payout,
+    long ShortfallPaise = 0,
+    string? BlockedReason = null)
+{
+    public bool Blocked => BlockedReason is not null;
+}

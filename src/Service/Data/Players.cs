@@ -9,7 +9,8 @@ internal static class Players
     private const string Columns = """
         id, mobile, name, email, password_hash, password_salt, password_iterations, is_guest, verified,
         deposit_paise, winnings_paise, unclear_paise, promocode, friends,
-        upiid, holderupi, account, holderbank, ifsccode, bankname
+        upiid, holderupi, account, holderbank, ifsccode, bankname, shortfall_paise,
+        CASE WHEN blocked_at IS NULL THEN NULL ELSE blocked_reason END
         """;
 
     public static Player? Find(DbSession db, long id) =>
@@ -48,6 +49,14 @@ internal static class Players
     public static void AddWinnings(DbSession db, long id, long paise) =>
         db.Execute("UPDATE players SET winnings_paise = winnings_paise + @paise WHERE id = @id", ("@paise", paise), ("@id", id));
 
+    /// <summary>Applies one movement of the ledger to the player's balances and shortfall.</summary>
+    public static void Move(DbSession db, LedgerMovement move) => db.Execute("""
+        UPDATE players SET deposit_paise = deposit_paise + @deposit, winnings_paise = winnings_paise + @winnings,
+            unclear_paise = unclear_paise + @unclear, shortfall_paise = shortfall_paise + @shortfall
+        WHERE id = @id
+        """, ("@deposit", move.DepositPaise), ("@winnings", move.WinningsPaise), ("@unclear", move.UnclearPaise),
+        ("@shortfall", move.ShortfallPaise), ("@id", move.PlayerId));
+
     public static void SetBank(DbSession db, long id, string account, string ifsc, string holder, string bank) =>
         db.Execute("""
             UPDATE players SET account = @account, ifsccode = @ifsc, holderbank = @holder, bankname = @bank
@@ -71,5 +80,7 @@ internal static class Players
         r.GetInt64(11),
         r.GetString(12),
         r.GetInt32(13),
-        new PayoutDetails(r.GetString(14), r.GetString(15), r.GetString(16), r.GetString(17), r.GetString(18), r.GetString(19)));
+        new PayoutDetails(r.GetString(14), r.GetString(15), r.GetString(16), r.GetString(17), r.GetString(18), r.GetString(19)),
+        r.GetInt64(20),
+        r.IsDBNull(21) ? null : r.GetString(21));
 }

@@ -13,6 +13,7 @@ internal static class Sessions
         db.Execute("INSERT INTO sessions (token_digest, player_id, issued_ms, expires_ms) VALUES (@digest, @player, @now, @expires)",
             ("@digest", Secrets.Digest(token)), ("@player", playerId), ("@now", now),
             ("@expires", now + (long)lifetime.TotalMilliseconds));
+        db.Execute("UPDATE players SET last_sign_in_ms = @now WHERE id = @player", ("@now", now), ("@player", playerId));
         return token;
     }
 

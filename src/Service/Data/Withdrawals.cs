@@ -9,7 +9,7 @@ internal static class Withdrawals
     public const int Bank = 2;
 
     private const string Select =
-        "SELECT id, player_id, amount_paise, kind, destination, tax_paise, paid_paise, state, created_at FROM withdrawals";
+        "SELECT id, player_id, amount_paise, kind, destination, tax_paise, paid_paise, state, created_at, reason FROM withdrawals";
 
     public static long Insert(DbSession db, long playerId, long paise, int kind, string destination, string at) =>
         db.Insert("""
@@ -28,11 +28,11 @@ internal static class Withdrawals
     public static List<FundsRow> Pending(DbSession db) => db.Query($"{Select} WHERE state = 0 ORDER BY id", Read);
 
     /// <summary>Decides a pending request; false when it was decided already.</summary>
-    public static bool Decide(DbSession db, long id, FundsState state, long paidPaise, string at) =>
-        db.Execute("UPDATE withdrawals SET state = @state, paid_paise = @paid, decided_at = @at WHERE id = @id AND state = 0",
-            ("@state", (int)state), ("@paid", paidPaise), ("@at", at), ("@id", id)) == 1;
+    public static bool Decide(DbSession db, long id, FundsState state, long paidPaise, string at, string reason = "") =>
+        db.Execute("UPDATE withdrawals SET state = @state, paid_paise = @paid, decided_at = @at, reason = @reason WHERE id = @id AND state = 0",
+            ("@state", (int)state), ("@paid", paidPaise), ("@at", at), ("@reason", reason), ("@id", id)) == 1;
 
     private static FundsRow Read(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt32(3), r.GetString(4), r.GetInt64(5), r.GetInt64(6),
-        (FundsState)r.GetInt32(7), r.GetString(8));
+        (FundsState)r.GetInt32(7), r.GetString(8), r.GetString(9));
 }

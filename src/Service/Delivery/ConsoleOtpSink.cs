@@ -21,6 +21,6 @@ public sealed class ConsoleOtpSink : IOtpSink
     }
 
     // The full number is not needed to match a code to a test phone and is personal data.
-    private static string Mask(string mobile) =>
+    internal static string Mask(string mobile) =>
         mobile.Length <= 4 ? mobile : mobile[..2] + new string('x', mobile.Length - 4) + mobile[^2..];
 }

@@ -15,6 +15,14 @@ internal sealed class ServiceClock(TimeProvider provider)
 
     public string NowStamp => Stamp(LocalNow);
 
+    /// <summary>The start of a local day, as UTC milliseconds.</summary>
+    public long UtcMillisecondsAt(DateOnly day) =>
+        new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(day.ToDateTime(TimeOnly.MinValue), provider.LocalTimeZone)).ToUnixTimeMilliseconds();
+
+    /// <summary>A moment kept as UTC milliseconds, in the service's local time.</summary>
+    public DateTime Local(long utcMilliseconds) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(utcMilliseconds), provider.LocalTimeZone).DateTime;
+
     public static string Stamp(DateTime local) => local.ToString(StampFormat, CultureInfo.InvariantCulture);
 
     public static string DateKey(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

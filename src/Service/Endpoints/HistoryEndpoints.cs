@@ -36,7 +36,7 @@ internal static class HistoryEndpoints
     private static DepositeResponse Funds(int page, int total, List<FundsRow> rows, Func<FundsRow, string> type) => new(
         1, "",
         rows.Select(r => new Depositehistory(1, Money.ToRupees(r.AmountPaise), type(r), (int)r.State, r.CreatedAt,
-            Money.ToRupees(r.TaxPaise), Money.ToRupees(r.PaidPaise), "")).ToList(),
+            Money.ToRupees(r.TaxPaise), Money.ToRupees(r.PaidPaise), "", r.Reason.Length > 0 ? r.Reason : null)).ToList(),
         Pagination.Of(page, total, Size));
 
     private static MarketdataHistroy BidRecord(BidRow b) => new(1, b.MarketName, Money.ToRupees(b.AmountPaise),

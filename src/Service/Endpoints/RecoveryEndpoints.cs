@@ -26,9 +26,14 @@ internal static class RecoveryEndpoints
         }
         using (var db = context.Store.Read())
         {
-            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false })
+            if (Players.FindByMobile(db, mobile!) is not { IsGuest: false } player)
             {
                 return ResponseRefusal("No account is registered with this mobile number.");
+            }
+            if (player.Blocked)
+            {
+                // Whoever asks has proved nothing yet, so the reason is kept for a sign-in with the password.
+                return ResponseRefusal(Texts.Blocked(""));
             }
         }
         var issued = await context.Store.WriteAsync(db => IssuedCode.Issue(db, context, mobile!, address,
@@ -37,9 +42,7 @@ internal static class RecoveryEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        var message = new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery);
-        context.Options.OtpSink.Deliver(message);
-        context.Options.InProcessOtpSink?.Deliver(message);
+        context.Otp.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Recovery));
         return Response(1, "", RegistrationEndpoints.OtpSent);
     }
 

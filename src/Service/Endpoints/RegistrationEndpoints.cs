@@ -55,9 +55,7 @@ internal static class RegistrationEndpoints
         {
             return ResponseRefusal(issued.Refusal);
         }
-        var message = new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration);
-        context.Options.OtpSink.Deliver(message);
-        context.Options.InProcessOtpSink?.Deliver(message);
+        context.Otp.Deliver(new OtpMessage(mobile!, issued.Code, OtpPurpose.Registration));
         return Response(1, issued.Handle, OtpSent);
     }
 

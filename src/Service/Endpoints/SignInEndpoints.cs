@@ -72,6 +72,11 @@ internal static class SignInEndpoints
         return await context.Store.WriteAsync<object>(db =>
         {
             PasswordGuard.Succeeded(db, context, player.Id, mobile!, address, admission);
+            // Told only once the password proved who asks; a block that began while the hash ran holds too.
+            if (Players.Find(db, player.Id) is { BlockedReason: { } reason })
+            {
+                return ProfileRefusal(Texts.Blocked(reason));
+            }
             var token = Sessions.Issue(db, player.Id, context.Clock, context.Options.TokenLifetime);
             return ProfileArray(player, token, context.Site, "Login successful. Welcome, " + player.Name);
         });

@@ -9,7 +9,12 @@ internal static class SignedIn
         Func<DbSession, Player, object> act)
     {
         using var db = context.Store.Read();
-        return Find(db, token, context) is { } player ? act(db, player) : refuse(Texts.SignInAgain);
+        return Find(db, token, context) switch
+        {
+            null => refuse(Texts.SignInAgain),
+            { BlockedReason: { } reason } => refuse(Texts.Blocked(reason)),
+            var player => act(db, player),
+        };
     }
 
     /// <summary>
@@ -24,7 +29,12 @@ internal static class SignedIn
         {
             player = Find(db, token, context);
         }
-        return player is not null ? await act(player) : refuse(Texts.SignInAgain);
+        return player switch
+        {
+            null => refuse(Texts.SignInAgain),
+            { BlockedReason: { } reason } => refuse(Texts.Blocked(reason)),
+            _ => await act(player),
+        };
     }
 
     /// <summary>Re-reads the player inside a write, so the balances checked are the ones this transaction changes.</summary>

@@ -46,6 +46,10 @@ internal static class GatewayEndpoints
         {
             return GatewayPage.Problem("Your session has expired. Sign in to the app again and reopen the payment page.");
         }
+        if (player.BlockedReason is { } reason)
+        {
+            return GatewayPage.Problem(Texts.Blocked(reason));
+        }
         var intent = await context.Store.WriteAsync(db => PaymentPages.Open(db, player.Id, paise, context.Clock));
         return GatewayPage.Checkout(Rupees(paise), context.Site.PayeeName, payee.UpiId ?? "", player.Name, intent);
     }
@@ -56,6 +60,7 @@ internal static class GatewayEndpoints
         {
             return GatewayPage.Problem("This payment page has expired or was already used. Open it again from the app.");
         }
+        // A page opened before its player was blocked still credits: its confirmation stands for money already paid.
         Players.SetBalances(db, player.Id, player.DepositPaise + page.Paise, player.WinningsPaise, player.UnclearPaise);
         Deposits.Insert(db, player.Id, page.Paise, Deposits.PaymentPage, "PG" + Secrets.Digest(intent!)[..20],
             FundsState.Success, context.Clock.NowStamp);

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Service.Admin;
 using Service.Data;
+using Service.Delivery;
 using Service.Domain;
 using Service.Endpoints;
 using Service.Logging;
@@ -51,7 +52,7 @@ public sealed class BettingService : IAsyncDisposable
             file.Prepare();
             log = new LineLoggerProvider(Console.Error, file,
                 options.VerboseLogging ? LogLevel.Information : LogLevel.Warning, options.Clock);
-            var context = new ServiceContext(options, store, site, hasher);
+            var context = new ServiceContext(options, store, site, hasher, OtpSender.For(options, log.CreateLogger("Service.Otp")));
             app = WebHostFactory.Build(options, context, log);
             await Listen(app, options.Urls, ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()

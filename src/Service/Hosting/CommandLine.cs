@@ -5,14 +5,17 @@ internal sealed class CommandLine
 {
     private readonly Dictionary<string, string?> named = new(StringComparer.Ordinal);
 
-    public CommandLine(IReadOnlyList<string> args)
+    /// <param name="args">The words as the shell split them.</param>
+    /// <param name="flags">Options that never take a value, so the word after one stays a positional word.</param>
+    public CommandLine(IReadOnlyList<string> args, IReadOnlySet<string>? flags = null)
     {
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i].StartsWith("--", StringComparison.Ordinal))
             {
-                var hasValue = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                named[args[i][2..]] = hasValue ? args[++i] : null;
+                var name = args[i][2..];
+                var hasValue = flags?.Contains(name) != true && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                named[name] = hasValue ? args[++i] : null;
             }
             else
             {

@@ -48,14 +48,23 @@ public sealed record ServiceOptions
     /// <summary>Password of the demo player (mobile 9876543210) created on first start; null or empty creates none.</summary>
     public string? DemoPlayerPassword { get; init; } = "demo1234";
 
-    /// <summary>Where one-time passwords are "sent"; the console by default.</summary>
+    /// <summary>Where one-time passwords are "sent"; the console by default. <see cref="OtpCommand"/> takes its place.</summary>
     public IOtpSink OtpSink { get; init; } = new ConsoleOtpSink();
+
+    /// <summary>
+    /// A program run for every one-time password with the mobile number and the code as arguments (an SMS gateway's
+    /// client), instead of <see cref="OtpSink"/>; null keeps <see cref="OtpSink"/>.
+    /// </summary>
+    public string? OtpCommand { get; init; }
 
     /// <summary>
     /// Also hands each one-time password to the app this service runs inside (the embedded service), which shows it on
     /// its own screen; the code still goes to <see cref="OtpSink"/> as well. Null for a service on its own.
     /// </summary>
     public IOtpSink? InProcessOtpSink { get; init; }
+
+    /// <summary>How long a service keeps its copy of the operator's contacts and limits before it reads them again.</summary>
+    public TimeSpan SiteSettingsLifetime { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Draws and declares results by itself when a market's open or close time passes.</summary>
     public bool DemoAutoDraw { get; init; }

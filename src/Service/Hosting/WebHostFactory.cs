@@ -59,6 +59,7 @@ internal static class WebHostFactory
         GatewayEndpoints.Map(app, context);
         NotificationEndpoints.Map(app, context);
         GameRateEndpoints.Map(app, context);
+        HealthEndpoints.Map(app, context);
         return app;
     }
 }

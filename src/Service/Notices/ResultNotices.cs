@@ -23,6 +23,21 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
         foreach (var player in Bettors()) Notifications.Add(db, player, Notifications.Result, text, at);
     }
 
+    /// <summary>
+    /// The operator took <paramref name="voided"/> back: every player who bet on the draw is told, and those whose
+    /// winnings went back with it are told how much.
+    /// </summary>
+    public void Voided(int voided, IReadOnlyDictionary<long, long> takenPaise)
+    {
+        var text = $"{market.Name} {SessionName(session)} result {voided:000} was taken back: bets on it wait for the result again.";
+        foreach (var player in Bettors())
+        {
+            var taken = takenPaise.GetValueOrDefault(player);
+            Notifications.Add(db, player, Notifications.Result,
+                taken > 0 ? $"{text} Your winnings of {Money.Show(taken)} from it were taken back." : text, at);
+        }
+    }
+
     private List<long> Bettors() => db.Query(
         $"SELECT DISTINCT player_id FROM bids WHERE market_id = @market AND draw_date = @day AND (session = @session OR game_code IN ({string.Join(",", BothDraws)})) ORDER BY player_id",
         r => r.GetInt64(0), ("@market", market.Id), ("@day", day), ("@session", session));

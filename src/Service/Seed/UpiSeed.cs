@@ -13,10 +13,13 @@ internal static class UpiSeed
     {
         for (var i = 0; i < Ids.Length; i++)
         {
-            var link = $"upi://pay?pa={Uri.EscapeDataString(Ids[i])}&pn={Uri.EscapeDataString(payee)}&cu=INR";
-            UpiAccounts.Insert(db, Ids[i], payee, $"{ContactEndpoints.QrFolder}{i + 1}.png", QrPng(link));
+            UpiAccounts.Insert(db, Ids[i], payee, $"{ContactEndpoints.QrFolder}{i + 1}.png", PaymentQr(Ids[i], payee));
         }
     }
+
+    /// <summary>The QR picture of a UPI payment link to <paramref name="upiId"/>, as a PNG.</summary>
+    public static byte[] PaymentQr(string upiId, string payee) =>
+        QrPng($"upi://pay?pa={Uri.EscapeDataString(upiId)}&pn={Uri.EscapeDataString(payee)}&cu=INR");
 
     public static byte[] QrPng(string text)
     {

@@ -94,9 +94,13 @@ public sealed class BetPlacementTests
         var lobby = JodiSlip();
         lobby.App.Transport.Hold("betplace.php");
         lobby.App.Tap("Submit");
+        // The screen changes at the end of the frame; the reply may only come once the lobby is gone.
         lobby.App.Host.Screens.Open("Login");
+        lobby.App.Frame();
         lobby.App.Transport.Reply("betplace.php", 200, Reply(1, "late"));
         lobby.App.Transport.Release("betplace.php");
+        // Anything the release answered is complete before the next frame, so a reply kept for the lobby would land.
+        lobby.App.Host.Http.WaitForInFlight(TimeSpan.FromSeconds(5));
         lobby.App.Advance(0.1);
 
         Assert.Equal(1500f, Wallet.depositWallet);

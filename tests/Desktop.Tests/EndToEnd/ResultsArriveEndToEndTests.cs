@@ -40,7 +40,8 @@ public sealed class ResultsArriveEndToEndTests : IAsyncLifetime
 
         // 123 draws ank 6: the bet wins 10 × 9.5.
         var day = LocalService.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        await OperatorCommand.RunAsync(service, "declare", market.Id.ToString(CultureInfo.InvariantCulture), "open", "123", "--date", day);
+        // Before the draw's time, so the operator forces it.
+        await OperatorCommand.RunAsync(service, "declare", market.Id.ToString(CultureInfo.InvariantCulture), "open", "123", "--date", day, "--force");
 
         app.Advance(NotificationFeed.PollSeconds + 1);
         app.RunUntil(() => app.Visible("NotificationToast"));

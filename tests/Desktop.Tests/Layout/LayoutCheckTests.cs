@@ -1,5 +1,6 @@
 using Client;
 using Client.Tour;
+using Desktop.Os;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Desktop.Tests.EndToEnd;

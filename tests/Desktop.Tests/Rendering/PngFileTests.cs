@@ -1,5 +1,5 @@
 using Desktop.Rendering;
-using Raylib_cs;
+using Desktop.Sdl;
 
 namespace Desktop.Tests.Rendering;
 
@@ -8,7 +8,7 @@ public sealed class PngFileTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("png-").FullName;
 
     [Fact]
-    public unsafe void AWrittenPictureReadsBackPixelForPixel()
+    public void AWrittenPictureReadsBackPixelForPixel()
     {
         const int width = 37, height = 5;
         var rgba = new byte[width * height * 4];
@@ -17,40 +17,9 @@ public sealed class PngFileTests : IDisposable
 
         PngFile.Write(rgba, width, height, path);
 
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Assert.Equal((width, height), (image.Width, image.Height));
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            Assert.Equal(rgba, new ReadOnlySpan<byte>(image.Data, rgba.Length).ToArray());
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    [Fact]
-    public unsafe void AnImageInAnotherFormatIsWrittenAsRgbaAndLeftAsItWas()
-    {
-        var image = Raylib.GenImageColor(3, 2, new Color(10, 200, 30, 255));
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        var path = Path.Combine(folder, "rgb.png");
-        try
-        {
-            PngFile.Write(image, path);
-
-            Assert.Equal(PixelFormat.UncompressedR8G8B8, image.Format);
-            Assert.Equal([10, 200, 30], new ReadOnlySpan<byte>(image.Data, 3).ToArray());
-            var read = Raylib.LoadImage(path);
-            Raylib.ImageFormat(ref read, PixelFormat.UncompressedR8G8B8A8);
-            Assert.Equal([10, 200, 30, 255], new ReadOnlySpan<byte>(read.Data, 4).ToArray());
-            Raylib.UnloadImage(read);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var (read, readWidth, readHeight) = SdlImage.DecodePng(File.ReadAllBytes(path))!.Value;
+        Assert.Equal((width, height), (readWidth, readHeight));
+        Assert.Equal(rgba, read);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -134,6 +134,8 @@ public sealed class ScriptRunnerTests
     [InlineData("tap Ghost", "line 1: expected 'Ghost' to be visible to tap it, got hidden")]
     [InlineData("tap Nowhere", "line 1: expected a view 'Nowhere' on the Login screen, got none")]
     [InlineData("screenshot shot.png", "line 1: expected a window")]
+    [InlineData("where Ghost", "line 1: expected 'Ghost' to be visible to reach it, got hidden")]
+    [InlineData("where Status", "line 1: expected a button, toggle or input field at 'Status', got label")]
     public void TheFirstFailureEndsWithOne(string line, string message)
     {
         var (code, output) = Run(line, "expect-text Status never reached");
@@ -164,6 +166,17 @@ public sealed class ScriptRunnerTests
         var (code, output) = Run("tap OpenPopup", "expect-text Popup busy", "tap Send", "expect-text Status never reached");
         Assert.Equal(1, code);
         Assert.StartsWith("line 3: expected 'Send' to be reachable by a touch, got it covered by panel 'Popup'", output);
+    }
+
+    [Fact]
+    public void Where_names_the_point_a_tap_presses_in_the_windows_coordinates()
+    {
+        // Send's middle is (360, 380) on the canvas; a window opens at 540 × 960, three quarters of the canvas.
+        var (code, output) = Run("where Send", "where Form/0", "tap OpenPopup", "where Send");
+        Assert.Equal(1, code);
+        Assert.Equal(
+            ["Send 270 285", "Form/0 270 105", "line 4: expected 'Send' to be reachable by a touch, got it covered by panel 'Popup'"],
+            output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class StartupFailureTests : IDisposable
     public static TheoryData<string?, string?, string> Displays => new()
     {
         { null, null, "No display found (DISPLAY and WAYLAND_DISPLAY are not set)" },
-        { "", "wayland-0", "No display found (WAYLAND_DISPLAY is set but DISPLAY is not" },
+        // A Wayland display is spoken to natively; a socket path nothing listens on cannot be opened.
+        { "", "/nonexistent/wayland-0", "No display found (the Wayland display /nonexistent/wayland-0 cannot be opened)" },
         // A display number no server of this machine answers on.
         { ":93", null, "No display found (the display :93 cannot be opened)" },
     };

@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using Desktop.Startup;
+using Desktop.Sdl;
 
 namespace Desktop.Tests.Window;
 
@@ -9,6 +8,9 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute(bool fakesInput = false)
     {
         if (DisplayCheck.Problem() is { } problem) Skip = problem;
-        else if (fakesInput && !NativeLibrary.TryLoad("libXtst.so.6", out _)) Skip = "the X test extension's library libXtst.so.6 is not installed";
+        else if (fakesInput && !OnPath("xdotool")) Skip = "xdotool, which sends the real input, is not installed";
     }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
 }

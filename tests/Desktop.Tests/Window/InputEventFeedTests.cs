@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Sdl;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -8,9 +9,9 @@ using Platform.Screens;
 using Platform.Storage;
 using Platform.Tasks;
 using Platform.Views;
-using Raylib_cs;
 using Color = Platform.Views.Color;
 using Key = Platform.Input.Key;
+using SDL;
 
 namespace Desktop.Tests.Window;
 
@@ -40,7 +41,7 @@ public sealed class InputEventFeedTests
 
     private static InputEvent Release(float x, float y) => new(InputEventKind.Release, new Vector2(x, y));
 
-    private static InputEvent KeyDown(KeyboardKey key, KeyModifiers modifiers = KeyModifiers.None) => new(InputEventKind.Key, default, (int)key, modifiers);
+    private static InputEvent KeyDown(Key key) => new(InputEventKind.Key, Code: (int)key);
 
     private static InputEvent Typed(char c) => new(InputEventKind.Character, default, c);
 
@@ -72,7 +73,7 @@ public sealed class InputEventFeedTests
     public void Keys_and_characters_keep_their_order_within_a_frame()
     {
         field.ActivateInputField();
-        feed.Feed([Typed('a'), Typed('b'), KeyDown(KeyboardKey.Backspace), Typed('c'), KeyDown(KeyboardKey.Left, KeyModifiers.Shift)], ToCanvas);
+        feed.Feed([Typed('a'), Typed('b'), KeyDown(Key.Backspace), Typed('c'), KeyDown(Key.ShiftLeft)], ToCanvas);
 
         Assert.Equal("ac", field.Text);
         Assert.Equal("c", field.SelectedText);
@@ -95,38 +96,21 @@ public sealed class InputEventFeedTests
     [Fact]
     public void The_mouse_back_button_is_the_back_key_and_never_a_tap()
     {
-        feed.Feed([new InputEvent(InputEventKind.Press, new Vector2(180, 100), (int)MouseButton.Side)], ToCanvas);
+        // The window turns the back button into the back key (see SdlEventsTests); the feed hands it on as a key.
+        feed.Feed([new InputEvent(InputEventKind.Key, new Vector2(180, 100), (int)Key.Back)], ToCanvas);
 
         Assert.True(host.Input.BackPressed);
         Assert.Equal((0, false), (taps, feed.PointerHeld));
     }
 
-    public static TheoryData<KeyboardKey, KeyModifiers, bool, Key?> Keys => new()
+    [Fact]
+    public void Leaving_the_window_drops_the_hover()
     {
-        { KeyboardKey.Escape, KeyModifiers.None, false, Key.Escape },
-        { KeyboardKey.Left, KeyModifiers.Alt, false, Key.Back },
-        { KeyboardKey.Left, KeyModifiers.Alt, true, null },
-        { KeyboardKey.Left, KeyModifiers.None, false, Key.Left },
-        { KeyboardKey.KpEnter, KeyModifiers.None, false, Key.Enter },
-        { KeyboardKey.Enter, KeyModifiers.None, true, null },
-        { KeyboardKey.Tab, KeyModifiers.Shift, true, Key.ShiftTab },
-        { KeyboardKey.Home, KeyModifiers.Shift, false, Key.ShiftHome },
-        { KeyboardKey.Right, KeyModifiers.Shift | KeyModifiers.Control, true, Key.ShiftRight },
-        { KeyboardKey.A, KeyModifiers.Control, false, Key.SelectAll },
-        { KeyboardKey.C, KeyModifiers.Control, false, Key.Copy },
-        { KeyboardKey.X, KeyModifiers.Control, false, Key.Cut },
-        { KeyboardKey.V, KeyModifiers.Control, false, Key.Paste },
-        { KeyboardKey.Insert, KeyModifiers.Shift, false, Key.Paste },
-        { KeyboardKey.V, KeyModifiers.None, false, null },
-        { KeyboardKey.A, KeyModifiers.Control, true, null },
-    };
+        feed.Feed([new InputEvent(InputEventKind.Move, new Vector2(180, 100))], ToCanvas);
+        Assert.Equal("Button", host.Input.Hovered?.Name);
 
-    [Theory]
-    [MemberData(nameof(Keys))]
-    public void Desktop_keys_become_the_apps_keys(KeyboardKey key, KeyModifiers modifiers, bool repeat, Key? expected)
-    {
-        if (OperatingSystem.IsMacOS()) return; // the command key is Cmd there
-        Assert.Equal(expected, KeyMap.Map((int)key, modifiers, repeat));
+        Assert.True(feed.Feed([new InputEvent(InputEventKind.Leave)], ToCanvas));
+        Assert.Null(host.Input.Hovered);
     }
 
     private sealed class Layout(InputEventFeedTests test) : IScreenLayout

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Desktop.Sdl;
 
 namespace Desktop.Tests.Window;
 
@@ -20,28 +20,12 @@ internal sealed class Screenshot
 
     public (byte R, byte G, byte B) this[int x, int y] => pixels[y * Width + x];
 
-    public static unsafe Screenshot Load(string path)
+    public static Screenshot Load(string path)
     {
-        var image = Raylib.LoadImage(path);
-        if (image.Width == 0) throw new InvalidDataException($"{path} is not a picture");
-        try
-        {
-            var colors = Raylib.LoadImageColors(image);
-            try
-            {
-                var pixels = new (byte, byte, byte)[image.Width * image.Height];
-                for (var i = 0; i < pixels.Length; i++) pixels[i] = (colors[i].R, colors[i].G, colors[i].B);
-                return new Screenshot(image.Width, image.Height, pixels);
-            }
-            finally
-            {
-                Raylib.UnloadImageColors(colors);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var (rgba, width, height) = SdlImage.DecodePng(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a picture");
+        var pixels = new (byte, byte, byte)[width * height];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2]);
+        return new Screenshot(width, height, pixels);
     }
 
     /// <summary>Share of the pixels within <paramref name="tolerance"/> per channel of <paramref name="colour"/>.</summary>

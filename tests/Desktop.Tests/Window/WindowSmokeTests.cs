@@ -1,18 +1,9 @@
-using System.Numerics;
-using Client;
 using Client.Screens;
-using Desktop.Rendering;
 using Desktop.Tests.Startup;
-using Platform.Diagnostics;
-using Platform.Hosting;
-using Platform.Net;
-using Platform.Os;
-using Platform.Storage;
-using Platform.Tasks;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>The real app in a real window on the display (a virtual one in CI), driven by a script and by the X pointer.</summary>
+/// <summary>The real app in a real window on the display (a virtual one in CI), driven by a script and by real clicks sent with xdotool.</summary>
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "matka-window-" + Guid.NewGuid().ToString("N"));
@@ -51,34 +42,19 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact(fakesInput: true)]
-    public async Task A_click_whose_press_and_release_arrive_together_is_still_a_tap()
+    public async Task Quick_clicks_whose_press_and_release_arrive_together_each_count()
     {
-        var target = GuestButtonOnCanvas();
-        var running = RunScriptAsync("wait 3.5", "wait 4", "expect-screen Lobby");
-        using (var pointer = new X11Pointer())
-        {
-            pointer.WaitForWindow("Matka", TimeSpan.FromSeconds(30));
-            await Task.Delay(TimeSpan.FromSeconds(4)); // the login panel shows after 3 s
-            var (origin, size) = pointer.WaitForWindow("Matka", TimeSpan.FromSeconds(5));
-            var letterbox = Letterbox.Fit(AppHost.CanvasSize, size.X, size.Y);
-            var inWindow = new Vector2(letterbox.Destination.X, letterbox.Destination.Y) + target * letterbox.Scale;
-            pointer.QuickClick(origin + inWindow);
-        }
+        // Each click is checked by the script before the next one is aimed: five quick clicks, five landings.
+        var run = await RealClicks.RunAsync(Path.Combine(folder, "clicks"),
+            "wait 3.5",
+            "where ShowRegistration", "wait 1.5", "expect-visible RegistrationPanel",
+            "where RegisterBack", "wait 1.5", "expect-hidden RegistrationPanel",
+            "where ShowRecovery", "wait 1.5", "expect-visible ForgetPacel",
+            "where ForgetBack", "wait 1.5", "expect-hidden ForgetPacel",
+            "where PlayAsGuest", "wait 4", "expect-screen Lobby");
 
-        var run = await running;
-        Assert.True(run.Code == 0, $"the quick click on Play as Guest was lost: {run.Output}");
-    }
-
-    /// <summary>The middle of "Play as Guest" in canvas units, from the same screen laid out headless.</summary>
-    private static Vector2 GuestButtonOnCanvas()
-    {
-        var clock = new ManualClock();
-        var host = ClientApp.Create(
-            new HostServices(clock, new FakeTransport(), new MemorySettingsStore(), new RecordingLog(), new RecordingUrlOpener(), new MemoryClipboard()),
-            new ClientOptions { SiteRoot = new Uri("https://svc.test/") });
-        new FrameDriver(host, clock).Advance(3.1);
-        var button = host.Screens.Current!.FindView("PlayAsGuest")!;
-        return new Vector2(button.Bounds.X + button.Bounds.Width / 2, button.Bounds.Y + button.Bounds.Height / 2);
+        Assert.True(run.Code == 0, $"a quick click was lost ({run.Clicks} sent): {run.Output}");
+        Assert.Equal(5, run.Clicks);
     }
 
     private async Task<AppProcess.Run> RunScriptAsync(params string[] lines)

@@ -20,23 +20,24 @@ public sealed class ProcessUrlOpenerTests
             return succeeds;
         }, platform);
 
-    public static TheoryData<string, string, string[]> Platforms => new()
+    public static TheoryData<string, string, string[], bool> Platforms => new()
     {
-        { "LINUX", "xdg-open", [PaymentLink] },
-        { "OSX", "open", [PaymentLink] },
-        { "WINDOWS", "rundll32.exe", ["url.dll,FileProtocolHandler", PaymentLink] },
+        { "LINUX", "xdg-open", [PaymentLink], false },
+        { "OSX", "open", [PaymentLink], false },
+        // Windows opens a link through its shell's handler for the scheme; no command line is built.
+        { "WINDOWS", PaymentLink, [], true },
     };
 
     [Theory]
     [MemberData(nameof(Platforms))]
-    public void Starts_the_system_opener_with_the_link_as_one_argument_and_no_shell(string platform, string program, string[] arguments)
+    public void Opens_the_link_the_systems_way_never_through_a_command_line(string platform, string program, string[] arguments, bool shellExecute)
     {
         Assert.True(Opener(OSPlatform.Create(platform)).Open(PaymentLink));
 
         var info = Assert.Single(started);
         Assert.Equal(program, info.FileName);
         Assert.Equal(arguments, info.ArgumentList);
-        Assert.False(info.UseShellExecute);
+        Assert.Equal(shellExecute, info.UseShellExecute);
         Assert.Equal("", info.Arguments);
     }
 

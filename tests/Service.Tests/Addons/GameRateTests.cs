@@ -37,7 +37,7 @@ public abstract class GameRateTests(StoreFixture stores)
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 2, (10, 6)));
         Assert.Equal(["pending", "pending", "pending"], await States(service, guest));
 
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
 
         Assert.Equal(90m, (await service.BalancesAsync(guest)).Unclear);
         Assert.Equal(["pending", "lost", "won"], await States(service, guest));

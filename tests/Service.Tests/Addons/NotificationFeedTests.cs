@@ -28,7 +28,7 @@ public abstract class NotificationFeedTests(StoreFixture stores)
         TestService.Accepted(await service.BetAsync(bettor, 7, 1, 1, (10, 6), (10, 5)));
         var stampBefore = (await Feed(service, bettor)).GetProperty("results").GetInt32();
 
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
 
         var feed = await Feed(service, bettor);
         Assert.Equal(1, feed.GetProperty("status").GetInt32());
@@ -49,7 +49,7 @@ public abstract class NotificationFeedTests(StoreFixture stores)
         var second = await service.GuestAsync();
         TestService.Accepted(await service.BetAsync(first, 7, 1, 1, (10, 6)));
         TestService.Accepted(await service.BetAsync(second, 7, 1, 1, (10, 6)));
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
 
         var ids = (await Feed(service, first)).GetProperty("notifications").EnumerateArray().Select(n => n.GetProperty("id").GetInt64()).ToList();
         Assert.Equal(ids.OrderDescending(), ids);

@@ -177,7 +177,7 @@ public abstract class BetPlacementTests(StoreFixture stores)
         await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
 
-        Assert.True(service.Admin.Declare(8, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("8", "open", 123, null, force: true).Ok);
 
         TestService.Refused(await service.BetAsync(guest, 8, 1, 1, (10, 6)));
         TestService.Accepted(await service.BetAsync(guest, 8, 1, 2, (10, 6)));

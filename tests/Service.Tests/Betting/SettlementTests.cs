@@ -34,13 +34,13 @@ public abstract class SettlementTests(StoreFixture stores)
         }
         var admin = service.Admin;
 
-        Assert.True(admin.Declare(7, "open", 123, null).Ok);
-        Assert.True(admin.Declare(8, "open", 444, null).Ok);
+        Assert.True(admin.Declare("7", "open", 123, null, force: true).Ok);
+        Assert.True(admin.Declare("8", "open", 444, null, force: true).Ok);
         var afterOpen = Bets.Where(b => b.Session == 1 && b.Code is 1 or 3 or 5 or 9 or 15).Sum(b => b.Won);
         Assert.Equal(new Balances(1000 - 10 * Bets.Length, 0, afterOpen), await service.BalancesAsync(guest));
 
-        Assert.True(admin.Declare(7, "close", 457, null).Ok);
-        Assert.True(admin.Declare(8, "close", 446, null).Ok);
+        Assert.True(admin.Declare("7", "close", 457, null, force: true).Ok);
+        Assert.True(admin.Declare("8", "close", 446, null, force: true).Ok);
 
         Assert.Equal(new Balances(1000 - 10 * Bets.Length, 0, Bets.Sum(b => b.Won)), await service.BalancesAsync(guest));
         var rows = await AllBidsAsync(service, guest);
@@ -61,7 +61,7 @@ public abstract class SettlementTests(StoreFixture stores)
         TestService.Accepted(await service.BetAsync(guest, 7, 2, 1, (10, 66)));
         TestService.Accepted(await service.BetAsync(guest, 8, 1, 1, (10, 1)));
 
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
 
         var list = await service.PostAsync("UnclearHistroy.php", ("verToken", guest), ("market", "7"));
         Assert.Equal([6L, 66L], list.EnumerateArray().Select(r => r.GetProperty("number").GetInt64()).Order());
@@ -113,12 +113,12 @@ public abstract class SettlementTests(StoreFixture stores)
         await using var service = await stores.OwnAsync();
         var admin = service.Admin;
 
-        Assert.False(admin.Declare(7, "close", 457, null).Ok);
-        Assert.False(admin.Declare(7, "open", 132, null).Ok);
-        Assert.False(admin.Declare(99, "open", 123, null).Ok);
-        Assert.False(admin.Declare(7, "middle", 123, null).Ok);
-        Assert.True(admin.Declare(7, "open", 123, null).Ok);
-        Assert.False(admin.Declare(7, "open", 456, null).Ok);
+        Assert.False(admin.Declare("7", "close", 457, null, force: true).Ok);
+        Assert.False(admin.Declare("7", "open", 132, null, force: true).Ok);
+        Assert.False(admin.Declare("99", "open", 123, null, force: true).Ok);
+        Assert.False(admin.Declare("7", "middle", 123, null, force: true).Ok);
+        Assert.True(admin.Declare("7", "open", 123, null, force: true).Ok);
+        Assert.False(admin.Declare("7", "open", 456, null, force: true).Ok);
 
         var markets = await service.PostAsync("market.php");
         Assert.Equal("123-6*-***", markets[6].GetProperty("result").GetString());

@@ -98,9 +98,9 @@ public abstract class WithdrawalTests(StoreFixture stores)
     {
         await using var service = await stores.OwnAsync();
         var guest = await service.GuestAsync();
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
         TestService.Accepted(await service.BetAsync(guest, 7, 1, 2, (100, 1)));
-        Assert.True(service.Admin.Declare(7, "close", 128, null).Ok);
+        Assert.True(service.Admin.Declare("7", "close", 128, null, force: true).Ok);
         TestService.Accepted(await service.FirstAsync("transferequest.php", ("verToken", guest), ("amount", "950")));
         TestService.Accepted(await service.FirstAsync("changeupid.php", ("verToken", guest), ("Upiholeder", "Ravi Kumar"), ("UPiId", "ravi.k@okaxis")));
 

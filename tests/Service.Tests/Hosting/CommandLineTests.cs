@@ -65,12 +65,12 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public async Task An_unknown_option_is_refused_with_the_usage()
+    public async Task An_unknown_option_is_refused_by_its_name()
     {
         var run = await RunAsync($"--port 5080 --data {folder}");
 
         Assert.Equal(2, run.Code);
-        Assert.Contains("--urls", run.Output);
+        Assert.Contains("unknown option --port", run.Output);
         Assert.False(Directory.Exists(folder));
     }
 

@@ -82,13 +82,14 @@ public abstract class LayoutUpgradeTests(StoreFixture stores)
         await using var store = await TestStore.CreateAsync(stores.Kind);
         await using (var service = await TestService.StartAsync(store, ownsStore: false))
         {
-            await service.Data.WriteAsync(db => db.Execute("DROP TABLE bids; ALTER TABLE players DROP COLUMN bid_count;"));
+            // A table no other refers to: the ledger's rows refer to bids, which PostgreSQL would not drop.
+            await service.Data.WriteAsync(db => db.Execute("DROP TABLE lockouts; ALTER TABLE players DROP COLUMN bid_count;"));
         }
 
         var error = await Assert.ThrowsAsync<ServiceStartException>(() => TestService.StartAsync(store, ownsStore: false));
 
-        Assert.True(error.Message.Contains("lacks the table bids, the column players.bid_count."), error.Message);
-        Assert.DoesNotContain("bids.", error.Message);
+        Assert.True(error.Message.Contains("lacks the table lockouts, the column players.bid_count."), error.Message);
+        Assert.DoesNotContain("lockouts.", error.Message);
     }
 
     private static async Task<List<string>> BetNumbersAsync(TestService service, string token)

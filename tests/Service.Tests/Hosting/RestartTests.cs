@@ -37,8 +37,8 @@ public abstract class RestartTests(StoreFixture stores)
     public async Task On_a_later_day_the_markets_keep_their_times_and_yesterdays_results_move_into_the_chart()
     {
         await using var service = await stores.OwnAsync();
-        Assert.True(service.Admin.Declare(7, "open", 123, null).Ok);
-        Assert.True(service.Admin.Declare(7, "close", 456, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 123, null, force: true).Ok);
+        Assert.True(service.Admin.Declare("7", "close", 456, null, force: true).Ok);
 
         service.Clock.Advance(TimeSpan.FromDays(1));
         await service.RestartAsync();

@@ -13,6 +13,9 @@ public sealed class StartupCommandLineTests : IDisposable
     public static TheoryData<string, string> BadStarts => new()
     {
         { "--urls", "--urls needs a value" },
+        { "--data {folder} --verbos", "unknown option --verbos" },
+        { "--demo-draw {folder}", "unexpected argument '{folder}'" },
+        { "--data {folder} --otp-command /nope/send-sms", "--otp-command: there is no program '/nope/send-sms'" },
         { "--urls --data {folder}", "--urls needs a value" },
         { "--urls notaurl --data {folder}", "'notaurl' is not a listening address" },
         { "--urls http://127.0.0.1:{port} --data /proc/nope", "/proc/nope" },

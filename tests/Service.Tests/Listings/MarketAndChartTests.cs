@@ -93,9 +93,9 @@ public abstract class MarketAndChartTests(StoreFixture stores)
         await using var service = await stores.OwnAsync();
         var demo = await service.SignInDemoAsync();
 
-        Assert.True(service.Admin.Declare(7, "open", 370, null).Ok);
+        Assert.True(service.Admin.Declare("7", "open", 370, null, force: true).Ok);
         var half = (await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", "7"))).GetProperty("data").EnumerateArray().Last();
-        Assert.True(service.Admin.Declare(7, "close", 145, null).Ok);
+        Assert.True(service.Admin.Declare("7", "close", 145, null, force: true).Ok);
         var full = (await service.PostAsync("calendar.php", ("verToken", demo), ("calendar", "7"))).GetProperty("data").EnumerateArray().Last();
 
         Assert.Equal("3700****", half.GetProperty("Tue").GetString());

@@ -111,7 +111,7 @@ public sealed class TwoInstanceTests(PostgresFixture stores) : IClassFixture<Pos
         Assert.Equal(new Balances(700, 0, 3 * 95), await second.BalancesAsync(token));
         var winners = await WinningBetsAsync(first, token);
         Assert.Equal([(7, 1, seven[4] - '0'), (7, 2, seven[5] - '0'), (8, 1, eight[4] - '0')], winners.Order());
-        Assert.False(first.Admin.Declare(7, "open", 123, null).Ok);
+        Assert.False(first.Admin.Declare("7", "open", 123, null, force: true).Ok);
     }
 
     [StoreFact]

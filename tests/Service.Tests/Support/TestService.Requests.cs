@@ -42,13 +42,14 @@ internal sealed partial class TestService
     /// A registered player of its own, written straight into the database, signed in: tests that share one service
     /// each work on their own player. Returns the session token and the mobile number (password "pass1234").
     /// </summary>
-    public Task<(string Token, string Mobile)> NewPlayerAsync(decimal deposit = 0, decimal winnings = 0, decimal unclear = 0, bool payout = false)
+    public Task<(string Token, string Mobile)> NewPlayerAsync(decimal deposit = 0, decimal winnings = 0, decimal unclear = 0, bool payout = false,
+        string name = "Test Player")
     {
         var mobile = NewMobile();
         var password = new PasswordHasher(1000, null!).Hash(PlayerPassword);
         return Data.WriteAsync(db =>
         {
-            var id = Players.Create(db, new NewPlayer(mobile, "Test Player", "", password, IsGuest: false, 0), "2026-03-10 12:00:00");
+            var id = Players.Create(db, new NewPlayer(mobile, name, "", password, IsGuest: false, 0), "2026-03-10 12:00:00");
             Players.SetBalances(db, id, (long)(deposit * 100), (long)(winnings * 100), (long)(unclear * 100));
             if (payout)
             {

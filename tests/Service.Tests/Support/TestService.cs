@@ -124,6 +124,8 @@ internal sealed partial class TestService : IAsyncDisposable
         PasswordIterations = 1000,
         TokenLifetime = TokenLifetime,
         OtpSink = otps,
+        // The operator's contact changes reach a test's services at once, rather than within seconds.
+        SiteSettingsLifetime = TimeSpan.FromMilliseconds(50),
         Clock = clock,
         Limits = limits,
     });

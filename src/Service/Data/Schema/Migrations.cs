@@ -17,6 +17,8 @@ internal static class Migrations
         new(3, "the addresses each player signed in from", V3SignInAddresses.Sql),
         new(4, "a receipt of every write, to tell after a lost connection whether it committed", V4WriteReceipts.Sql),
         new(5, "the players' notifications and the game rates settlement pays", V5PlayerNoticesAndRates.Sql),
+        new(6, "the audit log, the ledger of voids and shortfalls, blocked players, reasons of rejections, last sign-ins",
+            V6OperatorRecords.Sql, V6OperatorRecords.SqliteOnly, V6OperatorRecords.PostgresOnly),
     ];
 
     /// <summary>The layout this service writes and reads.</summary>

@@ -46,7 +46,7 @@ internal static class SchemaUpgrade
         }
         foreach (var step in Migrations.All.Where(m => m.Version > version && m.Version <= goal))
         {
-            db.Execute(ColumnTypes.Render(step.Sql, db.Kind));
+            db.Execute(step.For(db.Kind));
         }
         if (version == 0)
         {

@@ -1,0 +1,16 @@
+using Folders;
+
+namespace Desktop.Startup;
+
+/// <summary>The app's own folders when none is given: its settings, and the embedded service's data.</summary>
+public static class ClientFolders
+{
+    private const string AppName = "matka-client";
+
+    public static string Settings => AppFolders.Resolve(FolderKind.Settings, AppName) ?? Beside("settings");
+
+    public static string ServiceData => AppFolders.Resolve(FolderKind.Data, AppName, "service") ?? Beside("service");
+
+    // A system with no home folder: beside the program, as the standalone service does.
+    private static string Beside(string name) => Path.Combine(AppContext.BaseDirectory, "data", AppName, name);
+}
