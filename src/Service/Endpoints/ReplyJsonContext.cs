@@ -20,6 +20,7 @@ namespace Service.Endpoints;
 [JsonSerializable(typeof(List<EditNotice>))]
 [JsonSerializable(typeof(Marketdata[]))]
 [JsonSerializable(typeof(List<Marketdata>))]
+[JsonSerializable(typeof(HealthReply))]
 [JsonSerializable(typeof(MarketdataResponse))]
 [JsonSerializable(typeof(NotificationsReply))]
 [JsonSerializable(typeof(PananData[]))]
