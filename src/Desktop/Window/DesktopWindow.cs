@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Desktop.Rendering;
-using Desktop.Rendering.OpenGl;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Views;
@@ -10,8 +8,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The app in a desktop window: the window's input handed to the host as touch and keys, one host frame per loop,
-/// and the view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what
-/// changed and shows the texture only then, or when the window system lost the window's picture; between changes
+/// and the view tree painted at the window's own scale into pixels kept between frames. A frame paints only what
+/// changed and shows the pixels only then, or when the window system lost the window's picture; between changes
 /// the loop sleeps on the window's event queue, so an idle window costs next to nothing.
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
@@ -26,8 +24,6 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly IWindowBackend backend;
     private readonly RenderStyle style;
     private readonly Action? firstFrameShown;
-    private readonly CanvasShader shader;
-    private readonly GlBatch batch;
     private readonly FontSet fonts;
     private readonly TextureCache textures;
     private readonly FrameTexture frame;
@@ -51,15 +47,12 @@ public sealed partial class DesktopWindow : IDisposable
         firstFrameShown = options.FirstFrameShown;
         busyPoll = TimeSpan.FromSeconds(1.0 / Math.Max(1, options.FramesPerSecond));
 
-        Gl.Load(backend.GetProcAddress);
-        host.Log.Info($"Window: {backend.Name}, OpenGL {GlText(Gl.Version)} on {GlText(Gl.Renderer)}, {backend.PixelDensity:0.##} pixels per unit");
-        shader = new CanvasShader();
-        batch = new GlBatch();
+        host.Log.Info($"Window: {backend.Name}, painted on the processor, {backend.PixelDensity:0.##} pixels per unit");
         fonts = FontSet.Load(options.Fonts, host.Log, host.TextMetrics);
-        textures = new TextureCache(host.Log) { Released = batch.ForgetTexture };
-        frame = new FrameTexture(shader);
+        textures = new TextureCache(host.Log);
+        frame = new FrameTexture();
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
-        surface = new CanvasSurface(new Quads(batch), fonts, host.TextMetrics, textures, style.Placeholder);
+        surface = new CanvasSurface(fonts, host.TextMetrics, textures, style.Placeholder);
         lastFrameTime = host.Clock.Seconds;
     }
 
@@ -136,8 +129,6 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>
     public void Invalidate() => paintAll = true;
 
-    private static unsafe string GlText(uint name) => Marshal.PtrToStringUTF8((nint)Gl.GetString(name)) ?? "?";
-
     public void Dispose()
     {
         if (disposed) return;
@@ -145,7 +136,5 @@ public sealed partial class DesktopWindow : IDisposable
         textures.Dispose();
         fonts.Dispose();
         frame.Dispose();
-        batch.Dispose();
-        shader.Dispose();
     }
 }
