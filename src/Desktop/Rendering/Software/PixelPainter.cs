@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Desktop.Rendering.Software;
 
@@ -14,13 +15,8 @@ internal static class PixelPainter
     {
         var area = Within(box, target.Clip);
         if (area.Width <= 0 || area.Height <= 0) return;
-        var pixel = Premultiplied(color, 1);
-        var data = target.Data;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
-        {
-            var row = (y * target.Width + area.X) * 4;
-            for (var i = 0; i < area.Width; i++) Write(data, row + i * 4, pixel);
-        }
+        var pixel = Pack(Premultiplied(color, 1));
+        for (var y = area.Y; y < area.Y + area.Height; y++) Row(target, y, area.X, area.Width).Fill(pixel);
     }
 
     /// <summary>A box of whole pixels filled with <paramref name="color"/> over what is there.</summary>
@@ -29,12 +25,7 @@ internal static class PixelPainter
         var area = Within(box, target.Clip);
         if (area.Width <= 0 || area.Height <= 0 || color.A == 0) return;
         var pixel = Premultiplied(color, 1);
-        var data = target.Data;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
-        {
-            var row = (y * target.Width + area.X) * 4;
-            for (var i = 0; i < area.Width; i++) Over(data, row + i * 4, pixel);
-        }
+        for (var y = area.Y; y < area.Y + area.Height; y++) Span(target, y, area.X, area.X + area.Width, pixel);
     }
 
     /// <summary>
@@ -51,12 +42,21 @@ internal static class PixelPainter
         var inner = half - new Vector2(radius);
         var data = target.Data;
         var solid = Premultiplied(color, 1);
+        var upright = turn == 0;
         for (var y = area.Y; y < area.Y + area.Height; y++)
         {
             var row = (y * target.Width) * 4;
             var dy = y + 0.5f - centre.Y;
+            // Upright, a row has a middle stretch that is all inside (filled whole) or, for an outline, all hollow.
+            var (from, to) = upright ? Inside(centre.X, MathF.Abs(dy), half, inner, stroke > 0 ? stroke + 0.5f : 0.5f, area) : (0, 0);
+            if (stroke <= 0 && to > from) Span(target, y, from, to, solid);
             for (var x = area.X; x < area.X + area.Width; x++)
             {
+                if (x == from && to > from)
+                {
+                    x = to - 1;
+                    continue;
+                }
                 var dx = x + 0.5f - centre.X;
                 // Into the box's own axes: it was turned by `turn`, so the point turns back.
                 var local = new Vector2(MathF.Abs(dx * cos + dy * sin), MathF.Abs(-dx * sin + dy * cos));
@@ -70,6 +70,21 @@ internal static class PixelPainter
                 else Over(data, at, Premultiplied(color, coverage));
             }
         }
+    }
+
+    /// <summary>
+    /// The pixels of a row of an upright rounded box whose centres lie at least <paramref name="inset"/> inside its
+    /// edge, as [from, to); empty when none do.
+    /// </summary>
+    private static (int From, int To) Inside(float centreX, float dy, Vector2 half, Vector2 inner, float inset, PixelBox area)
+    {
+        if (dy > half.Y - inset) return (0, 0);
+        // Beside the corners the edge is straight; level with them, the corner circles start at the inner box.
+        var reach = dy <= inner.Y ? half.X - inset : inner.X;
+        if (reach <= 0) return (0, 0);
+        var from = Math.Max(area.X, (int)MathF.Ceiling(centreX - reach - 0.5f));
+        var to = Math.Min(area.X + area.Width, (int)MathF.Floor(centreX + reach - 0.5f) + 1);
+        return to > from ? (from, to) : (0, 0);
     }
 
     /// <summary>One glyph's coverage, <paramref name="source"/> of an atlas page, with its top-left pixel at (x, y).</summary>
@@ -106,6 +121,11 @@ internal static class PixelPainter
         var (level, width, height) = LevelFor(picture, 2 * half.X, 2 * half.Y);
         var pixels = picture.Levels[level];
         var tintColor = new Vector4(tint.R, tint.G, tint.B, 255) / 255f * (tint.A / 255f);
+        if (turn == 0)
+        {
+            Upright(target, pixels, width, height, centre, half, area, tintColor);
+            return;
+        }
         var data = target.Data;
         for (var y = area.Y; y < area.Y + area.Height; y++)
         {
@@ -121,6 +141,46 @@ internal static class PixelPainter
                 Over(data, (y * target.Width + x) * 4, texel);
             }
         }
+    }
+
+    /// <summary>An upright picture: where each column and row samples is worked out once, not for every pixel.</summary>
+    private static void Upright(PixelTarget target, byte[] pixels, int width, int height, Vector2 centre, Vector2 half, PixelBox area, Vector4 tint)
+    {
+        var columns = new (int Left, int Right, float Share)[area.Width];
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var u = (area.X + i + 0.5f - centre.X) / (2 * half.X) + 0.5f;
+            var x = u * width - 0.5f;
+            var x0 = (int)MathF.Floor(x);
+            columns[i] = u is < 0 or >= 1 ? (-1, -1, 0) : (Math.Clamp(x0, 0, width - 1), Math.Clamp(x0 + 1, 0, width - 1), x - x0);
+        }
+        var data = target.Data;
+        for (var y = area.Y; y < area.Y + area.Height; y++)
+        {
+            var v = (y + 0.5f - centre.Y) / (2 * half.Y) + 0.5f;
+            if (v is < 0 or >= 1) continue;
+            var row = v * height - 0.5f;
+            var y0 = (int)MathF.Floor(row);
+            var fy = row - y0;
+            var top = Math.Clamp(y0, 0, height - 1) * width;
+            var bottom = Math.Clamp(y0 + 1, 0, height - 1) * width;
+            for (var i = 0; i < columns.Length; i++)
+            {
+                var (left, right, fx) = columns[i];
+                if (left < 0) continue;
+                var upper = Vector4.Lerp(At(pixels, top + left), At(pixels, top + right), fx);
+                var lower = Vector4.Lerp(At(pixels, bottom + left), At(pixels, bottom + right), fx);
+                var texel = Vector4.Lerp(upper, lower, fy) / 255f * tint;
+                if (texel.W <= 0) continue;
+                Over(data, (y * target.Width + area.X + i) * 4, texel);
+            }
+        }
+    }
+
+    private static Vector4 At(byte[] pixels, int index)
+    {
+        var i = index * 4;
+        return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>The level of the picture whose size is nearest above the drawn size, and that level's size.</summary>
@@ -158,8 +218,36 @@ internal static class PixelPainter
         return new Vector4(color.R / 255f * alpha, color.G / 255f * alpha, color.B / 255f * alpha, alpha);
     }
 
+    /// <summary>Pixels [from, to) of row <paramref name="y"/> under <paramref name="source"/>: set when it is opaque.</summary>
+    private static void Span(PixelTarget target, int y, int from, int to, Vector4 source)
+    {
+        if (to <= from) return;
+        if (source.W >= 1)
+        {
+            Row(target, y, from, to - from).Fill(Pack(source));
+            return;
+        }
+        var data = target.Data;
+        for (var x = from; x < to; x++) Over(data, (y * target.Width + x) * 4, source);
+    }
+
+    private static Span<uint> Row(PixelTarget target, int y, int x, int width) =>
+        MemoryMarshal.Cast<byte, uint>(target.Data.AsSpan((y * target.Width + x) * 4, width * 4));
+
+    // Bytes R G B A in memory, whatever the processor's byte order.
+    private static uint Pack(Vector4 source)
+    {
+        Span<byte> bytes = [ToByte(source.X), ToByte(source.Y), ToByte(source.Z), ToByte(source.W)];
+        return MemoryMarshal.Read<uint>(bytes);
+    }
+
     private static void Over(byte[] data, int at, Vector4 source)
     {
+        if (source.W >= 1)
+        {
+            Write(data, at, source);
+            return;
+        }
         var keep = 1 - source.W;
         data[at] = ToByte(source.X + data[at] / 255f * keep);
         data[at + 1] = ToByte(source.Y + data[at + 1] / 255f * keep);
