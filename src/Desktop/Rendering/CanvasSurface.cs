@@ -11,7 +11,7 @@ namespace Desktop.Rendering;
 /// and turned boxes get a one-pixel soft edge from their distance to the outline; straight fills snap to whole
 /// pixels, so edges stay crisp at every window size.
 /// </summary>
-internal sealed class CanvasSurface(FontSet fonts, ITextMetrics metrics, TextureCache textures, Color placeholder)
+internal sealed class CanvasSurface(FontSet fonts, ITextMetrics metrics, PictureCache pictures, Color placeholder)
     : IDrawSurface
 {
     private PixelTarget? target;
@@ -82,7 +82,7 @@ internal sealed class CanvasSurface(FontSet fonts, ITextMetrics metrics, Texture
 
     public void DrawPicture(Picture picture, RectF box, float degrees, Color tint)
     {
-        switch (textures.Get(picture, Now, out var pixels))
+        switch (pictures.Get(picture, Now, out var pixels))
         {
             case PictureState.Ready:
                 PixelPainter.Picture(Target, pixels!, Centre(box) * Scale, Half(box) * Scale, Turn(degrees), Rgba.From(tint));

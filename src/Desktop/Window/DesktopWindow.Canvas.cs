@@ -7,7 +7,7 @@ namespace Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    // Released textures are looked for this often, not every frame.
+    // Pictures no longer drawn are looked for this often, not every frame.
     private const double SweepInterval = 5;
     private double lastSweep;
 
@@ -25,7 +25,7 @@ public sealed partial class DesktopWindow
         try
         {
             // Drawn again at one pixel per unit, so the file is as sharp as the window, whatever its size.
-            FrameTexture.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
+            KeptFrame.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
             Export(canvas.Data, canvas.Width, canvas.Height, path);
         }
         finally
@@ -68,18 +68,18 @@ public sealed partial class DesktopWindow
     private bool PaintChanges()
     {
         if (frame.Fit(CurrentLetterbox())) paintAll = true;
-        textures.UploadPrepared(uploaded);
+        pictures.TakePrepared(arrived);
         var state = CurrentState();
-        var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, uploaded);
+        var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, arrived);
         paintAll = false;
-        uploaded.Clear();
+        arrived.Clear();
         if (!changed) return false;
 
         surface.Now = state.Now;
         frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas);
         if (state.Now - lastSweep > SweepInterval)
         {
-            textures.Sweep(state.Now, recorder.List.Commands);
+            pictures.Sweep(state.Now, recorder.List.Commands);
             lastSweep = state.Now;
         }
         return true;

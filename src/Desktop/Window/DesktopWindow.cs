@@ -25,11 +25,11 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly RenderStyle style;
     private readonly Action? firstFrameShown;
     private readonly FontSet fonts;
-    private readonly TextureCache textures;
-    private readonly FrameTexture frame;
+    private readonly PictureCache pictures;
+    private readonly KeptFrame frame;
     private readonly FrameRecorder recorder;
     private readonly CanvasSurface surface;
-    private readonly List<Picture> uploaded = [];
+    private readonly List<Picture> arrived = [];
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
     private long lastPresent;
@@ -49,10 +49,10 @@ public sealed partial class DesktopWindow : IDisposable
 
         host.Log.Info($"Window: {backend.Name}, painted on the processor, {backend.PixelDensity:0.##} pixels per unit");
         fonts = FontSet.Load(options.Fonts, host.Log, host.TextMetrics);
-        textures = new TextureCache(host.Log);
-        frame = new FrameTexture();
+        pictures = new PictureCache(host.Log);
+        frame = new KeptFrame();
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
-        surface = new CanvasSurface(fonts, host.TextMetrics, textures, style.Placeholder);
+        surface = new CanvasSurface(fonts, host.TextMetrics, pictures, style.Placeholder);
         lastFrameTime = host.Clock.Seconds;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class DesktopWindow : IDisposable
     /// </summary>
     private TimeSpan Pause(double now)
     {
-        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
+        if (host.Http.HasInFlight || pointerHeld || pictures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
         var next = Math.Min(host.Scheduler.NextDue, RedrawPolicy.NextTimedChange(CurrentState()));
         var due = TimeSpan.FromSeconds(Math.Clamp(next - now, 0, LongestSleep.TotalSeconds));
         return due < busyPoll ? busyPoll : due;
@@ -133,7 +133,7 @@ public sealed partial class DesktopWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        textures.Dispose();
+        pictures.Dispose();
         fonts.Dispose();
         frame.Dispose();
     }

@@ -9,7 +9,7 @@ namespace Desktop.Rendering;
 /// its dirty boxes into it, and showing it copies it to the window pixel for pixel, opaque, with no blending over the
 /// bars and no resampling.
 /// </summary>
-internal sealed class FrameTexture : IDisposable
+internal sealed class KeptFrame : IDisposable
 {
     private PixelTarget? target;
 

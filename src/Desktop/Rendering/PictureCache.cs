@@ -8,7 +8,7 @@ namespace Desktop.Rendering;
 /// decoded, premultiplied, shrunk) and drawn as nothing until it is ready, so no frame waits for it. Pixels not drawn
 /// for a while are released; a picture that cannot be decoded is reported once and drawn as a placeholder.
 /// </summary>
-public sealed class TextureCache(ILog log) : IDisposable
+public sealed class PictureCache(ILog log) : IDisposable
 {
     /// <summary>Pixels not drawn for this long are released; drawn again, they are made again.</summary>
     public const double KeepUnused = 30;
@@ -41,7 +41,7 @@ public sealed class TextureCache(ILog log) : IDisposable
     }
 
     /// <summary>Takes in the pictures prepared since the last call; they go to <paramref name="done"/>.</summary>
-    public void UploadPrepared(List<Picture> done)
+    public void TakePrepared(List<Picture> done)
     {
         if (preparing == 0) return;
         foreach (var (picture, slot) in slots)
