@@ -124,7 +124,7 @@ internal static class Table
             if (double.IsNaN(a)) continue;
             var b = bareKey is null ? double.NaN : Median(bare, bareKey);
             var ratio = double.IsNaN(b) || b == 0 ? "" : (a / b).ToString("0.00", CultureInfo.InvariantCulture) + " ×";
-            if (unit == "MB" && !double.IsNaN(b)) ratio += $" (+{Number(a - b)} MB)";
+            if (unit == "MB" && !double.IsNaN(b)) ratio += $" ({(a >= b ? "+" : "−")}{Number(Math.Abs(a - b))} MB)";
             var line = $"| {label} | {Number(a)} {unit} | {Shown(b, unit)} | {ratio} | {goal} |";
             if (before is not null) line += $" {Shown(Median(before, appKey), unit)} |";
             text.AppendLine(line);
