@@ -16,19 +16,16 @@ internal static class ApiRoutes
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
         app.Post(path, refuse, form => Task.FromResult(handle(form)));
 
+    // The handlers' return type is spelled out: a bare HttpContext lambda returning a Task would bind as a
+    // RequestDelegate, which drops the result it returns.
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        app.MapPost(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
+        app.MapPost(Prefix + path, Task<IResult> (HttpContext http) => Run(app, path, http, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
         app.Get(path, refuse, form => Task.FromResult(handle(form)));
 
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        app.MapGet(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
-
-    // Typed as a Func so the route writes the returned result instead of binding as a bare RequestDelegate.
-    private static Func<HttpContext, Task<IResult>> Handler(WebApplication app, string path,
-        Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        http => Run(app, path, http, refuse, handle);
+        app.MapGet(Prefix + path, Task<IResult> (HttpContext http) => Run(app, path, http, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
     private static async Task<IResult> Run(WebApplication app, string path, HttpContext http,
         Func<string, object> refuse, Func<FormFields, Task<object>> handle)
@@ -36,7 +33,7 @@ internal static class ApiRoutes
         var form = await FormFields.ReadAsync(http);
         if (!form.CharsetSupported)
         {
-            return Results.Json(refuse(UnsupportedCharset), ReplyWriter.Options, statusCode: StatusCodes.Status415UnsupportedMediaType);
+            return ReplyWriter.Json(refuse(UnsupportedCharset), StatusCodes.Status415UnsupportedMediaType);
         }
         if (!form.Readable)
         {
