@@ -13,6 +13,12 @@ internal static class ApiRoutes
     private const string UnsupportedCharset = "Send the form in UTF-8.";
     private const string Failed = "Something went wrong on our side. Please try again.";
 
+    /// <summary>
+    /// The refusal of an endpoint whose reply is a bare list, with no status to refuse in. When the service fails
+    /// there, it answers 503 with the empty list, so an app reads a failed load, not a list with nothing in it.
+    /// </summary>
+    public static readonly Func<string, object> BareList = _ => Array.Empty<object>();
+
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
         app.Post(path, refuse, form => Task.FromResult(handle(form)));
 
@@ -48,12 +54,16 @@ internal static class ApiRoutes
         }
         catch (ServiceBusyException)
         {
-            return ReplyWriter.Json(refuse(Texts.Busy));
+            return Failure(refuse, Texts.Busy);
         }
         catch (Exception e)
         {
             app.Logger.LogError(e, "Request to {Path} failed", path);
-            return ReplyWriter.Json(refuse(Failed));
+            return Failure(refuse, Failed);
         }
     }
+
+    private static IResult Failure(Func<string, object> refuse, string message) => ReferenceEquals(refuse, BareList)
+        ? Results.Json(refuse(message), ReplyWriter.Options, statusCode: StatusCodes.Status503ServiceUnavailable)
+        : ReplyWriter.Json(refuse(message));
 }
