@@ -13,10 +13,7 @@ internal static class ApiRoutes
     private const string UnsupportedCharset = "Send the form in UTF-8.";
     private const string Failed = "Something went wrong on our side. Please try again.";
 
-    /// <summary>
-    /// The refusal of an endpoint whose reply is a bare list, with no status to refuse in. When the service fails
-    /// there, it answers 503 with the empty list, so an app reads a failed load, not a list with nothing in it.
-    /// </summary>
+    /// <summary>The refusal of an endpoint whose reply is a bare list, with no status to refuse in.</summary>
     public static readonly Func<string, object> BareList = _ => Array.Empty<object>();
 
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
@@ -30,6 +27,13 @@ internal static class ApiRoutes
 
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
         app.MapGet(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
+
+    /// <summary>
+    /// For an endpoint whose reply the app cannot tell from an empty answer when it fails (a bare list, or a history
+    /// the app shows as "no data" whatever its refusal says): a failure on the service's side is answered with 503
+    /// and the endpoint's refusal, so the app reads a failed load and offers to try again.
+    /// </summary>
+    public static RouteHandlerBuilder UnavailableOnFailure(this RouteHandlerBuilder route) => route.WithMetadata(new FailureStatus());
 
     // Typed as a Func so the route writes the returned result instead of binding as a bare RequestDelegate.
     private static Func<HttpContext, Task<IResult>> Handler(WebApplication app, string path,
@@ -54,16 +58,17 @@ internal static class ApiRoutes
         }
         catch (ServiceBusyException)
         {
-            return Failure(refuse, Texts.Busy);
+            return Failure(http, refuse, Texts.Busy);
         }
         catch (Exception e)
         {
             app.Logger.LogError(e, "Request to {Path} failed", path);
-            return Failure(refuse, Failed);
+            return Failure(http, refuse, Failed);
         }
     }
 
-    private static IResult Failure(Func<string, object> refuse, string message) => ReferenceEquals(refuse, BareList)
-        ? Results.Json(refuse(message), ReplyWriter.Options, statusCode: StatusCodes.Status503ServiceUnavailable)
-        : ReplyWriter.Json(refuse(message));
+    private static IResult Failure(HttpContext http, Func<string, object> refuse, string message) =>
+        http.GetEndpoint()?.Metadata.GetMetadata<FailureStatus>() is null
+            ? ReplyWriter.Json(refuse(message))
+            : Results.Json(refuse(message), ReplyWriter.Options, statusCode: StatusCodes.Status503ServiceUnavailable);
 }
