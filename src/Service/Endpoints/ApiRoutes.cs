@@ -4,7 +4,7 @@ namespace Service.Endpoints;
 
 /// <summary>
 /// Maps one endpoint under "api/". Whatever goes wrong inside, the player gets a refusal of the endpoint's own
-/// shape with HTTP 200, never an error page.
+/// shape, never an error page: with HTTP 200, or 503 where the app could not tell that refusal from an empty answer.
 /// </summary>
 internal static class ApiRoutes
 {
