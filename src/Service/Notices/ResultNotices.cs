@@ -12,8 +12,10 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     // Bets that need both draws are placed on the open session and are decided by the close one too.
     private static readonly int[] BothDraws = GameTypes.All.Where(t => t.NeedsBothResults).Select(t => t.Code).ToArray();
 
-    public void Won(BidRow bid, GameType type, long wonPaise) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
-        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}.", at);
+    /// <param name="owedPaise">What of the win paid off the player's shortfall instead of reaching the balance.</param>
+    public void Won(BidRow bid, GameType type, long wonPaise, long owedPaise = 0) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
+        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}." +
+        (owedPaise > 0 ? $" It paid off {Money.Show(owedPaise)} you owed from {FundsNotices.ShortfallCause}." : ""), at);
 
     public void Result()
     {
