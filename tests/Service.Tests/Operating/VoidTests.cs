@@ -67,6 +67,8 @@ public abstract class VoidTests(StoreFixture stores)
         Assert.Contains($"Shortfall ₹1000: winnings already withdrawn, taken from the player's next winnings and refunds first:\n" +
                         $"    {mobile} Asha Rao: ₹1000 (owes ₹1000 in all); withdrawal {withdrawals[1].Id} of ₹500 is still pending", voided);
         Assert.Contains("shortfall ₹1000", await service.AdminDoneAsync("player", mobile));
+        Assert.EndsWith("Your winnings of ₹1045 from it were taken back. ₹1000 of them you had already withdrawn: you owe it, " +
+                        "and it is taken from your next winnings or refunds first.", await NewestNoticeAsync(service, token));
         MoneyInvariant.AssertKept(service.Data, before);
 
         var rejected = await service.AdminDoneAsync("reject-withdrawal", withdrawals[1].Id.ToString());
