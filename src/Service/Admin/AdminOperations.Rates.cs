@@ -37,6 +37,7 @@ internal sealed partial class AdminOperations
                     ? "--kind is single, double or triple."
                     : $"{type.Name} pays the same for every number: leave --kind out.");
             }
+            GameRateRow? was = null;
             var played = type.Family == GameFamily.SessionPanna ? RateTable.KindsPlayed(type) : [];
             if (played.Count == 1)
             {
@@ -45,6 +46,8 @@ internal sealed partial class AdminOperations
                 {
                     return AdminChange.Refused($"{type.Name} plays {played[0]} pannas only: leave --kind out.");
                 }
+                // What it paid until now: the row of its kind where one shadowed its own.
+                was = table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == played[0]);
                 panna = "";
                 GameRates.ClearKinds(db, type.Code);
             }
@@ -52,7 +55,7 @@ internal sealed partial class AdminOperations
             {
                 return AdminChange.Refused($"{type.Name} pays by the kind of panna: give --kind single, double or triple.");
             }
-            var was = table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == panna);
+            was ??= table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == panna);
             GameRates.Set(db, type.Code, panna, payout);
             var waiting = db.Scalar<long>("SELECT count(*) FROM bids WHERE game_code = @code AND settled = 0", ("@code", type.Code));
             var what = $"{type.Name}{(panna.Length > 0 ? $" ({panna} panna)" : "")}";

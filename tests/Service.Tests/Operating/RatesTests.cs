@@ -48,6 +48,11 @@ public abstract class RatesTests(StoreFixture stores)
         Assert.StartsWith("Single Pana now pays 145 per rupee (was 140).", plain);
         var shown = (await service.PostAsync("gamerates.php")).EnumerateArray().Where(r => r.GetProperty("panna").GetInt32() == 3).ToList();
         Assert.Equal([("", 145.0)], shown.Select(r => (r.GetProperty("kind").GetString(), r.GetProperty("rate").GetDouble())));
+
+        // A row of its kind left by an older service, which settlement paid instead, goes with the next setting.
+        await service.Data.WriteAsync(db => db.Execute("INSERT INTO game_rates (game_code, panna_kind, payout_paise) VALUES (3, 'single', 13000)"));
+        Assert.StartsWith("Single Pana now pays 150 per rupee (was 130).", await service.AdminDoneAsync("rates", "3", "150"));
+        Assert.Single((await service.PostAsync("gamerates.php")).EnumerateArray(), r => r.GetProperty("panna").GetInt32() == 3);
     }
 
     [StoreFact]
