@@ -17,6 +17,8 @@ switch (mode)
         Raylib.EndDrawing();
         Raylib.ExportImage(image, args[1]);
         Raylib.UnloadImage(image);
+        // Marks where the exit begins: the exit time is measured from this line to the process's end.
+        Console.WriteLine("closing");
         Raylib.CloseWindow();
         return 0;
 

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 
 namespace WindowFigures;
 
-/// <summary>The app's service run on its own, from the app's folder, on a free loopback port, until disposed.</summary>
+/// <summary>The app's service run on its own (its Service.dll), on a free loopback port, until disposed.</summary>
 internal sealed class OwnService : IDisposable
 {
     private readonly Process process;
@@ -16,11 +16,11 @@ internal sealed class OwnService : IDisposable
         this.siteRoot = siteRoot;
     }
 
-    public static async Task<OwnService> StartAsync(string appDll, string data)
+    public static async Task<OwnService> StartAsync(string serviceDll, string data)
     {
         var port = FreePort();
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { Path.Combine(Path.GetDirectoryName(appDll)!, "Service.dll"), "--urls", $"http://127.0.0.1:{port}", "--data", data, "--demo-draw" })
+        foreach (var argument in new[] { serviceDll, "--urls", $"http://127.0.0.1:{port}", "--data", data, "--demo-draw" })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The service could not be started.");
         process.BeginOutputReadLine();

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace WindowFigures;
 
-/// <summary>One child process: its wall time, and its CPU use and resident memory read from /proc while it runs.</summary>
+/// <summary>
+/// One child process: its wall time, the time from its first line on standard output to its end, and its CPU use and
+/// resident memory read from /proc while it runs.
+/// </summary>
 internal sealed class ProcessRun : IDisposable
 {
     private static readonly double TicksPerSecond = 100; // USER_HZ on Linux
@@ -11,6 +14,7 @@ internal sealed class ProcessRun : IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<string> lines = [];
     private readonly SemaphoreSlim lineArrived = new(0);
+    private double firstLineAt = double.NaN;
 
     private ProcessRun(Process process)
     {
@@ -25,17 +29,26 @@ internal sealed class ProcessRun : IDisposable
         }
     }
 
-    public static ProcessRun Start(string dll, params string[] arguments)
+    /// <summary>Starts <paramref name="program"/>: a .dll through dotnet, anything else (a native build) as it is.</summary>
+    public static ProcessRun Start(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
+        var managed = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(managed ? "dotnet" : program)
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        if (managed) start.ArgumentList.Add(program);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start " + dll);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start " + program);
         var run = new ProcessRun(process);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
-            lock (run.lines) run.lines.Add(e.Data);
+            lock (run.lines)
+            {
+                if (run.lines.Count == 0) run.firstLineAt = run.clock.Elapsed.TotalMilliseconds;
+                run.lines.Add(e.Data);
+            }
             run.lineArrived.Release();
         };
         process.ErrorDataReceived += (_, _) => { };
@@ -67,7 +80,20 @@ internal sealed class ProcessRun : IDisposable
     {
         using var timeout = new CancellationTokenSource(limit);
         await process.WaitForExitAsync(timeout.Token);
-        return clock.Elapsed.TotalMilliseconds;
+        ExitedAt = clock.Elapsed.TotalMilliseconds;
+        return ExitedAt;
+    }
+
+    /// <summary>When the process ended, in milliseconds from its start.</summary>
+    public double ExitedAt { get; private set; } = double.NaN;
+
+    /// <summary>Milliseconds from the first line on standard output to the end: how long the exit took after that mark.</summary>
+    public double FromFirstLineToExit
+    {
+        get
+        {
+            lock (lines) return ExitedAt - firstLineAt;
+        }
     }
 
     public int ExitCode => process.ExitCode;

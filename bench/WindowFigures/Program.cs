@@ -14,9 +14,11 @@ switch (command)
         return await Probe.RunAsync(args[1], int.Parse(size[0], CultureInfo.InvariantCulture),
             int.Parse(size[1], CultureInfo.InvariantCulture), Number("--fps", 1000));
     case "table":
-        return await Table.RunAsync(Number("--runs", 5), Option("--app"), Option("--bare"), Option("--out"));
+        return await Table.RunAsync(new TableOptions(Number("--runs", 5), Option("--app"), Option("--bare"), Option("--before"),
+            Option("--service"), Option("--out")));
     default:
-        Console.Error.WriteLine("usage: WindowFigures table [--runs N] [--app Desktop.dll] [--bare BareWindow.dll] [--out FILE.md]");
+        Console.Error.WriteLine("usage: WindowFigures table [--runs N] [--app Desktop|Desktop.dll] [--bare BareWindow.dll] [--before Desktop|Desktop.dll]");
+        Console.Error.WriteLine("                           [--service Service.dll] [--out FILE.md]");
         Console.Error.WriteLine("       WindowFigures probe open-lobby|lobby|grid|list [--size WxH] [--fps N]");
         return 2;
 }

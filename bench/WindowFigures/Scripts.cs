@@ -9,7 +9,8 @@ internal static class Scripts
     {
         var scripts = new Dictionary<string, string[]>
         {
-            ["cold"] = ["screenshot " + Path.Combine(folder, "cold.png")],
+            // The line printed after the screenshot marks where the exit begins.
+            ["cold"] = ["screenshot " + Path.Combine(folder, "cold.png"), "print LoginPanel"],
             ["login"] = ["wait 3.5", "print LoginPanel", Hold],
             ["lobby"] = ["wait 3.5", "tap PlayAsGuest", "wait 4", "print HomePanel", Hold],
             // Past the start-up work of the first seconds (code compiled again for speed, first requests).

@@ -36,7 +36,7 @@ public sealed class ClientConfigFile
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return new ClientConfigFile();
         var text = File.ReadAllText(path);
-        var config = Json.FromJson<ClientConfigFile>(text) ?? throw new FormatException($"{path} is not a readable settings file.");
+        var config = ClientJson.FromJson<ClientConfigFile>(text) ?? throw new FormatException($"{path} is not a readable settings file.");
         config.Check();
         return config;
     }

@@ -1,26 +1,33 @@
 using System.Numerics;
-using Desktop.Rendering.OpenGl;
+using Desktop.Rendering.Software;
 using Platform.Text;
 using Platform.Views;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The tree renderer's surface on the GPU, drawing at <see cref="Scale"/> pixels per canvas unit through the canvas
-/// shader. Glyphs come from atlases made for their size in pixels and land on whole pixels; curved shapes are
-/// smoothed by the canvas shader; straight fills snap to whole pixels, so edges stay crisp at every window size.
+/// The tree renderer's surface, painting on the processor into <see cref="Target"/> at <see cref="Scale"/> pixels
+/// per canvas unit. Glyphs come from atlases made for their size in pixels and land on whole pixels; curved shapes
+/// and turned boxes get a one-pixel soft edge from their distance to the outline; straight fills snap to whole
+/// pixels, so edges stay crisp at every window size.
 /// </summary>
-internal sealed class CanvasSurface(Quads quads, FontSet fonts, ITextMetrics metrics, TextureCache textures, Color placeholder)
+internal sealed class CanvasSurface(FontSet fonts, ITextMetrics metrics, PictureCache pictures, Color placeholder)
     : IDrawSurface
 {
+    private PixelTarget? target;
+
     /// <summary>Pixels per canvas unit of the target being painted.</summary>
     public float Scale { get; set; } = 1;
 
-    /// <summary>The clock's time, which keeps drawn pictures' textures alive.</summary>
+    /// <summary>The clock's time, which keeps drawn pictures alive.</summary>
     public double Now { get; set; }
 
-    /// <summary>Pixel rows of the target, counted from its top; the scissor is set in these.</summary>
-    public int TargetHeight { get; set; }
+    /// <summary>The pixels being painted.</summary>
+    public PixelTarget Target
+    {
+        get => target ?? throw new InvalidOperationException("The surface has no target to paint into yet.");
+        set => target = value;
+    }
 
     public float Ascent => metrics.Ascent;
 
@@ -40,21 +47,15 @@ internal sealed class CanvasSurface(Quads quads, FontSet fonts, ITextMetrics met
     private void DrawGlyphs(string text, Vector2 pen, float size, int pixels, bool bold, Rgba tint)
     {
         var atlas = fonts.Atlas;
-        var top = Snap(pen.Y);
-        var page = -1;
+        var top = MathF.Round(pen.Y * Scale);
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = atlas.Get(rune.Value, pixels, bold);
             if (glyph.Page >= 0)
             {
-                // A run stays one stretch of the batch until it needs another atlas page.
-                if (glyph.Page != page)
-                {
-                    page = glyph.Page;
-                    quads.BeginGlyphs(atlas.Page(page), text.Length, tint);
-                }
-                var at = new Vector2(Snap(pen.X), top) + new Vector2(glyph.OffsetX, glyph.OffsetY) / Scale;
-                quads.Glyph(atlas.Page(page), glyph.Source, at, Scale);
+                var x = (int)MathF.Round(MathF.Round(pen.X * Scale) + glyph.OffsetX);
+                var y = (int)MathF.Round(top + glyph.OffsetY);
+                PixelPainter.Glyph(Target, atlas.Page(glyph.Page).Coverage, GlyphAtlas.PageSize, glyph.Source, x, y, tint);
             }
             pen.X += metrics.Advance(rune.Value, size, bold);
         }
@@ -64,28 +65,27 @@ internal sealed class CanvasSurface(Quads quads, FontSet fonts, ITextMetrics met
     {
         if (radius <= 0)
         {
-            var snapped = Snapped(box);
-            quads.Solid(snapped.X, snapped.Y, snapped.Width, snapped.Height, Rgba.From(color));
+            PixelPainter.Fill(Target, OnPixels(box), Rgba.From(color));
             return;
         }
-        quads.RoundedBox(Centre(box), Half(box), radius, 0, 0, Rgba.From(color), Scale);
+        RoundedBox(box, radius, 0, 0, color);
     }
 
     public void StrokeRectangle(RectF box, float radius, float thickness, Color color) =>
-        quads.RoundedBox(Centre(box), Half(box), Math.Max(0, radius), thickness, 0, Rgba.From(color), Scale);
+        RoundedBox(box, Math.Max(0, radius), thickness, 0, color);
 
     public void FillRotated(RectF box, float degrees, Color color)
     {
         if (degrees == 0) FillRectangle(box, 0, color);
-        else quads.RoundedBox(Centre(box), Half(box), 0, 0, degrees, Rgba.From(color), Scale);
+        else RoundedBox(box, 0, 0, degrees, color);
     }
 
     public void DrawPicture(Picture picture, RectF box, float degrees, Color tint)
     {
-        switch (textures.Get(picture, Now, out var texture))
+        switch (pictures.Get(picture, Now, out var pixels))
         {
             case PictureState.Ready:
-                quads.Picture(texture, Centre(box), Half(box), degrees, Rgba.From(tint));
+                PixelPainter.Picture(Target, pixels!, Centre(box) * Scale, Half(box) * Scale, Turn(degrees), Rgba.From(tint));
                 break;
             case PictureState.Failed:
                 FillRotated(box, degrees, placeholder);
@@ -101,39 +101,47 @@ internal sealed class CanvasSurface(Quads quads, FontSet fonts, ITextMetrics met
         // A line is a thin box along it with round ends, so strokes that meet (a check mark) join without a notch.
         var degrees = -MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
         var half = thickness / 2;
-        quads.RoundedBox((from + to) / 2, new Vector2(length / 2 + half, half), half, 0, degrees, Rgba.From(color), Scale);
+        var centre = (from + to) / 2;
+        var extent = new Vector2(length / 2 + half, half);
+        PixelPainter.Shape(Target, centre * Scale, extent * Scale, half * Scale, 0, Turn(degrees), Rgba.From(color));
     }
 
     public void SetClip(RectF? box)
     {
-        quads.Batch.Flush();
         if (box is not { } b)
         {
-            Gl.Disable(Gl.ScissorTest);
+            Target.Clip = Target.Bounds;
             return;
         }
         var left = (int)MathF.Floor(b.X * Scale);
         var top = (int)MathF.Floor(b.Y * Scale);
         var right = (int)MathF.Ceiling(b.Right * Scale);
         var bottom = (int)MathF.Ceiling(b.Bottom * Scale);
-        Gl.Enable(Gl.ScissorTest);
-        // GL counts scissor rows from the bottom of the target.
-        Gl.Scissor(left, TargetHeight - bottom, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        Target.Clip = PixelPainter.Within(new PixelBox(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)), Target.Bounds);
     }
 
-    /// <summary>The box filled whole, no smoothing: clearing a dirty box to the canvas colour.</summary>
-    public void Fill(RectF box, Rgba color) => quads.Solid(box.X, box.Y, box.Width, box.Height, color);
+    /// <summary>The box set whole to <paramref name="color"/>, no blending: clearing a dirty box to the canvas colour.</summary>
+    public void Fill(RectF box, Rgba color) => PixelPainter.Clear(Target, OnPixels(box), color);
 
-    private float Snap(float units) => MathF.Round(units * Scale) / Scale;
-
-    private RectF Snapped(RectF box)
+    private void RoundedBox(RectF box, float radius, float stroke, float degrees, Color color)
     {
-        var (left, top) = (Snap(box.X), Snap(box.Y));
-        // A hairline keeps at least one pixel.
-        var right = Math.Max(Snap(box.Right), left + 1 / Scale);
-        var bottom = Math.Max(Snap(box.Bottom), top + 1 / Scale);
-        return new RectF(left, top, right - left, bottom - top);
+        var half = Half(box);
+        var r = Math.Clamp(radius, 0, Math.Min(half.X, half.Y));
+        PixelPainter.Shape(Target, Centre(box) * Scale, half * Scale, r * Scale, stroke * Scale, Turn(degrees), Rgba.From(color));
     }
+
+    /// <summary>The box on whole pixels; a hairline keeps at least one pixel.</summary>
+    private PixelBox OnPixels(RectF box)
+    {
+        var left = (int)MathF.Round(box.X * Scale);
+        var top = (int)MathF.Round(box.Y * Scale);
+        var right = Math.Max((int)MathF.Round(box.Right * Scale), left + 1);
+        var bottom = Math.Max((int)MathF.Round(box.Bottom * Scale), top + 1);
+        return new PixelBox(left, top, right - left, bottom - top);
+    }
+
+    /// <summary>Views turn counter-clockwise as seen; with y pointing down that is a negative angle.</summary>
+    private static float Turn(float degrees) => -degrees * MathF.PI / 180;
 
     private static Vector2 Centre(RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
 

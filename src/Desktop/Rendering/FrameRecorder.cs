@@ -4,7 +4,7 @@ using Platform.Views;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The part of a frame that needs no GPU: decides whether the tree must be recorded again, records it into the draw
+/// The part of a frame before any painting: decides whether the tree must be recorded again, records it into the draw
 /// list and finds the boxes that differ from the frame before. The window paints those boxes; benchmarks and tests
 /// stop here.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed class FrameRecorder
     /// <summary>
     /// Records <paramref name="root"/> when the tree's <paramref name="version"/> or the frame state moved on, or when
     /// <paramref name="whole"/> asks for the whole canvas; true when anything is to be painted. Boxes where pictures
-    /// in <paramref name="arrived"/> are drawn are painted again too, their textures having just come.
+    /// in <paramref name="arrived"/> are drawn are painted again too, their pixels having just come.
     /// </summary>
     public bool Record(View? root, FrameState state, long version, bool whole = false, IReadOnlyCollection<Picture>? arrived = null)
     {

@@ -1,16 +1,13 @@
-using Desktop.Rendering.OpenGl;
-
 namespace Desktop.Rendering;
 
 /// <summary>
 /// Glyphs rasterised one by one at the pixel size they are shown at, the first time they are drawn, and packed into
-/// shared one-channel textures: only the characters and sizes the screens use take memory, and all text draws from
-/// a page or two, so a frame's text needs few texture switches.
+/// shared pages of coverage: only the characters and sizes the screens use take memory.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
     public const int PageSize = 1024;
-    // Empty texels round every glyph, so filtering at its edge never picks up a neighbour.
+    // Empty pixels round every glyph, so no glyph's box reaches into a neighbour's.
     private const int Padding = 1;
 
     private readonly IGlyphFace regular;
@@ -31,7 +28,7 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>The glyph of <paramref name="codepoint"/>; <see cref="Prepare"/> must have seen it at this size.</summary>
     public Glyph Get(int codepoint, int pixels, bool wantBold) => glyphs[(codepoint, pixels, wantBold && bold is not null)];
 
-    internal GlTexture Page(int index) => pages[index].Texture;
+    internal AtlasPage Page(int index) => pages[index];
 
     /// <summary>Rasterises the characters of <paramref name="text"/> not yet in the atlas at this size.</summary>
     public void Prepare(string text, int pixels, bool wantBold)
@@ -50,7 +47,7 @@ public sealed class GlyphAtlas : IDisposable
     {
         var (page, x, y) = Allot(bitmap.Width + 2 * Padding, bitmap.Height + 2 * Padding);
         var source = new PixelBox(x + Padding, y + Padding, bitmap.Width, bitmap.Height);
-        pages[page].Texture.Write(source.X, source.Y, source.Width, source.Height, bitmap.Coverage);
+        pages[page].Write(source, bitmap.Coverage);
         return new Glyph(page, source, bitmap.OffsetX, bitmap.OffsetY);
     }
 
@@ -68,7 +65,6 @@ public sealed class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in pages) page.Texture.Delete();
         pages.Clear();
         glyphs.Clear();
     }

@@ -4,7 +4,7 @@ using Platform.Views;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// What the tree renderer draws with, in canvas units (y down). The window's surface draws with OpenGL; tests record
+/// What the tree renderer draws with, in canvas units (y down). The window's surface paints pixels; tests record
 /// the calls.
 /// </summary>
 public interface IDrawSurface

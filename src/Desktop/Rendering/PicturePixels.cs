@@ -4,9 +4,9 @@ using Platform.Views;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Turns a picture into the pixels its texture is made from, away from the frame loop: painted or decoded,
+/// Turns a picture into the pixels it is drawn from, away from the frame loop: painted or decoded,
 /// premultiplied (so edges blend and shrink without dark fringes) and with its smaller sizes made, so a picture
-/// shown small does not shimmer. Nothing here touches the GPU.
+/// shown small does not shimmer.
 /// </summary>
 internal static class PicturePixels
 {

@@ -1,6 +1,6 @@
 namespace Desktop.Rendering;
 
-/// <summary>Where a picture's texture stands.</summary>
+/// <summary>Where a picture's pixels stand.</summary>
 public enum PictureState
 {
     /// <summary>Being painted or decoded off the frame loop: drawn as nothing until it is ready.</summary>

@@ -8,58 +8,41 @@ using static SDL.SDL3;
 namespace Desktop.Sdl;
 
 /// <summary>
-/// The window on SDL3: one window with an OpenGL 3.3 context, its events read from the library's queue (so a press
+/// The window on SDL3: one window whose frames are copied into the library's window surface (no OpenGL: the canvas is
+/// painted on the processor, so no graphics driver is loaded), its events read from the library's queue (so a press
 /// and release within one frame are both seen), the idle wait on that same queue, and the library's clipboard, text
 /// input, cursors and pixel density. SDL speaks X11, Wayland, Win32 and Cocoa; nothing here names one of them.
 /// </summary>
 public sealed unsafe partial class SdlWindowBackend : IWindowBackend
 {
     private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* context;
     private readonly Dictionary<PointerShape, nint> cursors = [];
     private PointerShape cursor = PointerShape.Arrow;
     private PixelBox? textArea;
     private bool typing;
     private bool disposed;
 
-    private SdlWindowBackend(SDL_Window* window, SDL_GLContextState* context)
+    private SdlWindowBackend(SDL_Window* window)
     {
         this.window = window;
-        this.context = context;
     }
 
     /// <summary>Opens the window; the video part is started first when the display check has not done so.</summary>
-    /// <exception cref="InvalidOperationException">The window or its OpenGL 3.3 context cannot be made here.</exception>
+    /// <exception cref="InvalidOperationException">The window cannot be made here.</exception>
     public static SdlWindowBackend Open(WindowLook options)
     {
         if (SdlVideo.Start(Environment.GetEnvironmentVariable) is { } problem) throw new InvalidOperationException(problem);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
-        // macOS gives a core profile only to a context that leaves the old functions out.
-        if (OperatingSystem.IsMacOS()) SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-                    | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        // The window surface is copied to the window by the window system itself, not through a renderer of the
+        // library's own, which would load a graphics driver for one copy a frame.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
         if (window is null) throw new InvalidOperationException("The window could not be opened: " + SDL_GetError());
         FitToDisplay(window, options);
         SDL_ShowWindow(window);
-        var context = SDL_GL_CreateContext(window);
-        if (context is null)
-        {
-            var why = SDL_GetError();
-            SDL_DestroyWindow(window);
-            throw new InvalidOperationException("The window has no OpenGL 3.3 context: " + why);
-        }
-        SDL_GL_MakeCurrent(window, context);
-        // The loop paces itself; a swap never waits for the display's refresh.
-        SDL_GL_SetSwapInterval(0);
         SDL_SetWindowMinimumSize(window, 180, 320);
         if (options.Icon is { } icon) SetIcon(window, icon);
-        return new SdlWindowBackend(window, context);
+        return new SdlWindowBackend(window);
     }
 
     public string Name => SdlVideo.Driver ?? "?";
@@ -82,7 +65,31 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
 
     public void Wait(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Max(0, limit.TotalMilliseconds)));
 
-    public void Present() => SDL_GL_SwapWindow(window);
+    public void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Color bars)
+    {
+        var surface = SDL_GetWindowSurface(window);
+        if (surface is null) return;
+        var (surfaceWidth, surfaceHeight) = (surface->w, surface->h);
+        if (x > 0 || y > 0 || x + width < surfaceWidth || y + height < surfaceHeight)
+        {
+            var bar = SDL_MapSurfaceRGB(surface, Channel(bars.R), Channel(bars.G), Channel(bars.B));
+            SDL_FillSurfaceRect(surface, null, bar);
+        }
+        // What lies outside the window (a resize not yet seen) is left out.
+        var (left, top) = (Math.Max(0, x), Math.Max(0, y));
+        var shownWidth = Math.Min(width - (left - x), surfaceWidth - left);
+        var shownHeight = Math.Min(height - (top - y), surfaceHeight - top);
+        if (shownWidth <= 0 || shownHeight <= 0 || rgba.Length < width * height * 4) return;
+        fixed (byte* source = rgba)
+        {
+            var from = source + ((top - y) * width + (left - x)) * 4;
+            var into = (byte*)surface->pixels + top * surface->pitch + left * SDL_BYTESPERPIXEL(surface->format);
+            SDL_ConvertPixels(shownWidth, shownHeight, SDL_PIXELFORMAT_RGBA32, (nint)from, width * 4, surface->format, (nint)into, surface->pitch);
+        }
+        SDL_UpdateWindowSurface(window);
+    }
+
+    private static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
 
     public void SetTextInput(PixelBox? caret)
     {
@@ -122,8 +129,6 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
         if (made != 0) SDL_SetCursor((SDL_Cursor*)made);
     }
 
-    public nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
-
     public void RequestAttention() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
 
     /// <summary>The opening size at the display's scale, within its free area, centred on it.</summary>
@@ -160,7 +165,6 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
         {
             if (made != 0) SDL_DestroyCursor((SDL_Cursor*)made);
         }
-        SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SdlVideo.Stop();
     }

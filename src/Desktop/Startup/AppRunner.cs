@@ -50,12 +50,12 @@ public static class AppRunner
         // Only the app's own service may put a code on its screen.
         var localCodes = plan.SiteRoot is null ? new LocalCodeInbox() : null;
         using var embedded = plan.SiteRoot is null
-            ? EmbeddedService.Start(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath), localCodes)
+            ? EmbeddedService.Prepare(plan.DataFolder, log, (line, error) => StartupReport.ServiceFailed(line, error, logPath), localCodes)
             : null;
         var clientOptions = plan.Config.ToOptions(plan.SiteRoot ?? embedded!.SiteRoot) with { LocalCodes = localCodes };
         IHttpTransport transport = embedded is null
             ? new HttpClientTransport()
-            : new ServiceReadyTransport(new HttpClientTransport(), embedded.StartProblem);
+            : new ServiceReadyTransport(new HttpClientTransport(), embedded.WhenStarted);
         if (options.Tour is not null) transport = new TourNetwork(transport);
 
         // Headless runs measure text with the window's fonts too, so both lay every screen out alike. The fonts are
@@ -67,7 +67,12 @@ public static class AppRunner
         });
         try
         {
-            return options.Headless ? RunHeadless(script!, faces.GetAwaiter().GetResult().Services, clientOptions) : RunWindow(script, faces, clientOptions);
+            if (options.Headless)
+            {
+                embedded?.Begin();
+                return RunHeadless(script!, faces.GetAwaiter().GetResult().Services, clientOptions);
+            }
+            return RunWindow(script, faces, clientOptions, embedded);
         }
         catch (StartupProblem problem)
         {
@@ -81,7 +86,7 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(string[]? script, Task<Faces> faces, ClientOptions clientOptions)
+    private static int RunWindow(string[]? script, Task<Faces> faces, ClientOptions clientOptions, EmbeddedService? embedded)
     {
         var clock = new SystemClock();
         using var backend = OpenWindow();
@@ -90,8 +95,13 @@ public static class AppRunner
         {
             Fonts = fonts,
             Style = ThemeStyle.Create(),
-            // Once the first frame is up, the lobby's pictures are painted while the player signs in.
-            FirstFrameShown = Artwork.PaintAhead,
+            // The embedded service starts once the first frame is up, off the window's way; so are the lobby's
+            // pictures painted, while the player signs in.
+            FirstFrameShown = () =>
+            {
+                embedded?.Begin();
+                Artwork.PaintAhead();
+            },
         };
         var attention = new AttentionNotifier();
         var notifier = DesktopNotifiers.Create(clientOptions.DesktopNotifications, attention, services.Log, AppTitle);
@@ -99,7 +109,14 @@ public static class AppRunner
         var host = ClientApp.Create(services.For(clock, backend.Clipboard, notifier), clientOptions);
         using var window = new DesktopWindow(host, backend, options);
         attention.RequestAttention = window.RequestAttention;
-        if (script is not null) return new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
+        var outcome = script is null ? RunUntilClosed(window) : new ScriptRunner(host, new WindowScriptClock(window, () => clock.Seconds), Console.Out).Run(script);
+        // The service stops while the window closes.
+        embedded?.BeginStop();
+        return outcome;
+    }
+
+    private static int RunUntilClosed(DesktopWindow window)
+    {
         window.Run();
         return 0;
     }

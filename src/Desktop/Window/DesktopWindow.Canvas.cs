@@ -1,5 +1,5 @@
 using Desktop.Rendering;
-using Desktop.Rendering.OpenGl;
+using Desktop.Rendering.Software;
 using Platform.Hosting;
 using Platform.Views;
 
@@ -7,7 +7,7 @@ namespace Desktop.Window;
 
 public sealed partial class DesktopWindow
 {
-    // Released textures are looked for this often, not every frame.
+    // Pictures no longer drawn are looked for this often, not every frame.
     private const double SweepInterval = 5;
     private double lastSweep;
 
@@ -21,16 +21,17 @@ public sealed partial class DesktopWindow
         host.ResolveLayout();
         PaintChanges();
         var size = AppHost.CanvasSize;
-        using var canvas = new RenderTarget((int)size.X, (int)size.Y);
+        var canvas = new PixelTarget((int)size.X, (int)size.Y);
         try
         {
             // Drawn again at one pixel per unit, so the file is as sharp as the window, whatever its size.
-            frame.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
-            Export(canvas.Read(), canvas.Width, canvas.Height, path);
+            KeptFrame.PaintWhole(canvas, 1, recorder.List, surface, style.Canvas);
+            Export(canvas.Data, canvas.Width, canvas.Height, path);
         }
         finally
         {
             surface.Scale = frame.Scale;
+            surface.Target = frame.Pixels;
         }
     }
 
@@ -43,29 +44,42 @@ public sealed partial class DesktopWindow
         host.ResolveLayout();
         PaintChanges();
         var (width, height) = backend.PixelSize;
-        frame.Present(CurrentLetterbox(), style.Letterbox, width, height);
-        var pixels = RenderTarget.ReadPixels(0, width, height);
-        backend.Present();
-        FramesPresented++;
-        Export(pixels, width, height, path);
+        Present();
+        Export(WindowPixels(width, height), width, height, path);
+    }
+
+    /// <summary>What the window shows: the bars' colour, the kept frame over it where the letterbox puts it.</summary>
+    private byte[] WindowPixels(int width, int height)
+    {
+        var shown = new PixelTarget(Math.Max(1, width), Math.Max(1, height));
+        PixelPainter.Clear(shown, shown.Bounds, Rgba.From(style.Letterbox with { A = 1 }));
+        var kept = frame.Pixels;
+        var d = CurrentLetterbox().Destination;
+        var into = PixelPainter.Within(new PixelBox((int)d.X, (int)d.Y, kept.Width, kept.Height), shown.Bounds);
+        for (var row = 0; row < into.Height; row++)
+        {
+            var from = ((into.Y - (int)d.Y + row) * kept.Width + (into.X - (int)d.X)) * 4;
+            kept.Data.AsSpan(from, into.Width * 4).CopyTo(shown.Data.AsSpan(((into.Y + row) * shown.Width + into.X) * 4));
+        }
+        return shown.Data;
     }
 
     /// <summary>Records the tree when anything it depends on changed and paints what differs; true when anything was painted.</summary>
     private bool PaintChanges()
     {
         if (frame.Fit(CurrentLetterbox())) paintAll = true;
-        textures.UploadPrepared(uploaded);
+        pictures.TakePrepared(arrived);
         var state = CurrentState();
-        var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, uploaded);
+        var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, arrived);
         paintAll = false;
-        uploaded.Clear();
+        arrived.Clear();
         if (!changed) return false;
 
         surface.Now = state.Now;
         frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas);
         if (state.Now - lastSweep > SweepInterval)
         {
-            textures.Sweep(state.Now, recorder.List.Commands);
+            pictures.Sweep(state.Now, recorder.List.Commands);
             lastSweep = state.Now;
         }
         return true;
@@ -73,9 +87,9 @@ public sealed partial class DesktopWindow
 
     private void Present()
     {
-        var (width, height) = backend.PixelSize;
-        frame.Present(CurrentLetterbox(), style.Letterbox, width, height);
-        backend.Present();
+        var kept = frame.Pixels;
+        var d = CurrentLetterbox().Destination;
+        backend.Present(kept.Data, kept.Width, kept.Height, (int)d.X, (int)d.Y, style.Letterbox);
         if (FramesPresented++ == 0) firstFrameShown?.Invoke();
     }
 

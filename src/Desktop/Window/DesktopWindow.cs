@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Desktop.Rendering;
-using Desktop.Rendering.OpenGl;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.Views;
@@ -10,8 +8,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The app in a desktop window: the window's input handed to the host as touch and keys, one host frame per loop,
-/// and the view tree drawn at the window's own scale into a texture kept between frames. A frame paints only what
-/// changed and shows the texture only then, or when the window system lost the window's picture; between changes
+/// and the view tree painted at the window's own scale into pixels kept between frames. A frame paints only what
+/// changed and shows the pixels only then, or when the window system lost the window's picture; between changes
 /// the loop sleeps on the window's event queue, so an idle window costs next to nothing.
 /// </summary>
 public sealed partial class DesktopWindow : IDisposable
@@ -26,14 +24,12 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly IWindowBackend backend;
     private readonly RenderStyle style;
     private readonly Action? firstFrameShown;
-    private readonly CanvasShader shader;
-    private readonly GlBatch batch;
     private readonly FontSet fonts;
-    private readonly TextureCache textures;
-    private readonly FrameTexture frame;
+    private readonly PictureCache pictures;
+    private readonly KeptFrame frame;
     private readonly FrameRecorder recorder;
     private readonly CanvasSurface surface;
-    private readonly List<Picture> uploaded = [];
+    private readonly List<Picture> arrived = [];
     private readonly TimeSpan busyPoll;
     private double lastFrameTime;
     private long lastPresent;
@@ -51,15 +47,12 @@ public sealed partial class DesktopWindow : IDisposable
         firstFrameShown = options.FirstFrameShown;
         busyPoll = TimeSpan.FromSeconds(1.0 / Math.Max(1, options.FramesPerSecond));
 
-        Gl.Load(backend.GetProcAddress);
-        host.Log.Info($"Window: {backend.Name}, OpenGL {GlText(Gl.Version)} on {GlText(Gl.Renderer)}, {backend.PixelDensity:0.##} pixels per unit");
-        shader = new CanvasShader();
-        batch = new GlBatch();
+        host.Log.Info($"Window: {backend.Name}, painted on the processor, {backend.PixelDensity:0.##} pixels per unit");
         fonts = FontSet.Load(options.Fonts, host.Log, host.TextMetrics);
-        textures = new TextureCache(host.Log) { Released = batch.ForgetTexture };
-        frame = new FrameTexture(shader);
+        pictures = new PictureCache(host.Log);
+        frame = new KeptFrame();
         recorder = new FrameRecorder(host.TextMetrics, style, host.Text, () => host.Http.HasBusyControl);
-        surface = new CanvasSurface(new Quads(batch), fonts, host.TextMetrics, textures, style.Placeholder);
+        surface = new CanvasSurface(fonts, host.TextMetrics, pictures, style.Placeholder);
         lastFrameTime = host.Clock.Seconds;
     }
 
@@ -127,7 +120,7 @@ public sealed partial class DesktopWindow : IDisposable
     /// </summary>
     private TimeSpan Pause(double now)
     {
-        if (host.Http.HasInFlight || pointerHeld || textures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
+        if (host.Http.HasInFlight || pointerHeld || pictures.HasPending || recorder.Policy.IsBusy(now, false)) return busyPoll;
         var next = Math.Min(host.Scheduler.NextDue, RedrawPolicy.NextTimedChange(CurrentState()));
         var due = TimeSpan.FromSeconds(Math.Clamp(next - now, 0, LongestSleep.TotalSeconds));
         return due < busyPoll ? busyPoll : due;
@@ -136,16 +129,12 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Paints the whole canvas again at the next frame, as after a resize.</summary>
     public void Invalidate() => paintAll = true;
 
-    private static unsafe string GlText(uint name) => Marshal.PtrToStringUTF8((nint)Gl.GetString(name)) ?? "?";
-
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        textures.Dispose();
+        pictures.Dispose();
         fonts.Dispose();
         frame.Dispose();
-        batch.Dispose();
-        shader.Dispose();
     }
 }

@@ -5,8 +5,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The window system under the loop, the one place that knows which it is: the window's events, the wait for them,
-/// showing a frame, the clipboard, text input, the pointer's shape and the display's pixels. The loop draws with
-/// OpenGL into the window's framebuffer and calls <see cref="Present"/>; everything else it asks of the window goes
+/// showing a frame, the clipboard, text input, the pointer's shape and the display's pixels. The loop paints the
+/// canvas into pixels of its own and hands them to <see cref="Present"/>; everything else it asks of the window goes
 /// through here.
 /// </summary>
 public interface IWindowBackend : IDisposable
@@ -34,16 +34,17 @@ public interface IWindowBackend : IDisposable
     /// <summary>Sleeps until the window has an event for the loop, or <paramref name="limit"/> has passed.</summary>
     void Wait(TimeSpan limit);
 
-    /// <summary>Shows what was drawn into the window's framebuffer.</summary>
-    void Present();
+    /// <summary>
+    /// Shows the canvas's pixels (<paramref name="width"/> × <paramref name="height"/>, opaque RGBA rows, top first)
+    /// with their top-left corner at (<paramref name="x"/>, <paramref name="y"/>) of the window, the rest of the
+    /// window in <paramref name="bars"/>.
+    /// </summary>
+    void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Platform.Views.Color bars);
 
     /// <summary>Typing on, with the caret's box in pixels (where an input method puts its window), or off (null).</summary>
     void SetTextInput(PixelBox? caret);
 
     void SetCursor(PointerShape shape);
-
-    /// <summary>The address of a function of the window's OpenGL context; 0 when it has none of that name.</summary>
-    nint GetProcAddress(string name);
 
     /// <summary>Asks for the player's attention (the task bar entry flashes) without taking the focus.</summary>
     void RequestAttention();

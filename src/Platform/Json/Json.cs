@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Json;
 
@@ -9,34 +10,19 @@ namespace Platform.Json;
 /// number for it as its digits. Anything unreadable gives null: malformed text, a value of the wrong type (an object
 /// for a number, letters for a number), nesting deeper than 64 levels, or a JSON null where the record belongs.
 /// </summary>
+/// <remarks>
+/// The records' JSON metadata is made at build time, by a source-generated context that lists them (with
+/// <c>IncludeFields</c>); <see cref="For"/> puts these rules over it. A record the context does not list is a fault
+/// in the program, not in the text: it throws <see cref="NotSupportedException"/> rather than reading as null.
+/// </remarks>
 public static class Json
 {
-    internal static readonly JsonSerializerOptions Options = CreateOptions();
-
-    public static T? FromJson<T>(string? text)
-    {
-        if (text is null) return default;
-        try
-        {
-            return JsonSerializer.Deserialize<T>(WithoutByteOrderMark(text), Options);
-        }
-        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException
-                                           or ArgumentException or FormatException or OverflowException)
-        {
-            return default;
-        }
-    }
-
-    /// <summary>Compact JSON (no blanks), public fields in declaration order, floats in their shortest form.</summary>
-    public static string ToJson(object? value) =>
-        value is null ? "null" : JsonSerializer.Serialize(value, value.GetType(), Options);
-
-    internal static string WithoutByteOrderMark(string text) => text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
-
-    private static JsonSerializerOptions CreateOptions()
+    /// <summary>Options with the rules above for the records <paramref name="records"/> knows.</summary>
+    public static JsonSerializerOptions For(IJsonTypeInfoResolver records)
     {
         var options = new JsonSerializerOptions
         {
+            TypeInfoResolver = records,
             IncludeFields = true,
             PropertyNameCaseInsensitive = false,
             WriteIndented = false,
@@ -47,7 +33,28 @@ public static class Json
         options.Converters.Add(new LenientFloatConverter());
         options.Converters.Add(new LenientDoubleConverter());
         options.Converters.Add(new LenientTextConverter());
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
+
+    public static T? FromJson<T>(string? text, JsonSerializerOptions records)
+    {
+        var record = (JsonTypeInfo<T>)records.GetTypeInfo(typeof(T));
+        if (text is null) return default;
+        try
+        {
+            return JsonSerializer.Deserialize(WithoutByteOrderMark(text), record);
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException
+                                           or ArgumentException or FormatException or OverflowException)
+        {
+            return default;
+        }
+    }
+
+    /// <summary>Compact JSON (no blanks), public fields in declaration order, floats in their shortest form.</summary>
+    public static string ToJson(object? value, JsonSerializerOptions records) =>
+        value is null ? "null" : JsonSerializer.Serialize(value, records.GetTypeInfo(value.GetType()));
+
+    internal static string WithoutByteOrderMark(string text) => text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
 }

@@ -13,20 +13,19 @@ internal static class ApiRoutes
     private const string UnsupportedCharset = "Send the form in UTF-8.";
     private const string Failed = "Something went wrong on our side. Please try again.";
 
-    /// <summary>The refusal of an endpoint whose reply is a bare list, with no status to refuse in.</summary>
-    public static readonly Func<string, object> BareList = _ => Array.Empty<object>();
-
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
         app.Post(path, refuse, form => Task.FromResult(handle(form)));
 
+    // The handlers' return type is spelled out: a bare HttpContext lambda returning a Task would bind as a
+    // RequestDelegate, which drops the result it returns.
     public static RouteHandlerBuilder Post(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        app.MapPost(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
+        app.MapPost(Prefix + path, Task<IResult> (HttpContext http) => Run(app, path, http, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, object> handle) =>
         app.Get(path, refuse, form => Task.FromResult(handle(form)));
 
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        app.MapGet(Prefix + path, Handler(app, path, refuse, handle)).WithMetadata(new RefusalShape(refuse));
+        app.MapGet(Prefix + path, Task<IResult> (HttpContext http) => Run(app, path, http, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
     /// <summary>
     /// For an endpoint whose reply the app cannot tell from an empty answer when it fails (a bare list, or a history
@@ -35,18 +34,13 @@ internal static class ApiRoutes
     /// </summary>
     public static RouteHandlerBuilder UnavailableOnFailure(this RouteHandlerBuilder route) => route.WithMetadata(new FailureStatus());
 
-    // Typed as a Func so the route writes the returned result instead of binding as a bare RequestDelegate.
-    private static Func<HttpContext, Task<IResult>> Handler(WebApplication app, string path,
-        Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
-        http => Run(app, path, http, refuse, handle);
-
     private static async Task<IResult> Run(WebApplication app, string path, HttpContext http,
         Func<string, object> refuse, Func<FormFields, Task<object>> handle)
     {
         var form = await FormFields.ReadAsync(http);
         if (!form.CharsetSupported)
         {
-            return Results.Json(refuse(UnsupportedCharset), ReplyWriter.Options, statusCode: StatusCodes.Status415UnsupportedMediaType);
+            return ReplyWriter.Json(refuse(UnsupportedCharset), StatusCodes.Status415UnsupportedMediaType);
         }
         if (!form.Readable)
         {
@@ -68,7 +62,7 @@ internal static class ApiRoutes
     }
 
     private static IResult Failure(HttpContext http, Func<string, object> refuse, string message) =>
-        http.GetEndpoint()?.Metadata.GetMetadata<FailureStatus>() is null
-            ? ReplyWriter.Json(refuse(message))
-            : Results.Json(refuse(message), ReplyWriter.Options, statusCode: StatusCodes.Status503ServiceUnavailable);
+        ReplyWriter.Json(refuse(message), http.GetEndpoint()?.Metadata.GetMetadata<FailureStatus>() is null
+            ? StatusCodes.Status200OK
+            : StatusCodes.Status503ServiceUnavailable);
 }

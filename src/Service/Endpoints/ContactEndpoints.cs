@@ -13,7 +13,7 @@ internal static class ContactEndpoints
         app.Get("getwatapp.php", _ => new AdminResponse("error", new AdminData("", "")),
             _ => new AdminResponse("success", new AdminData(context.Site.WhatsApp, context.Site.Telegram)));
 
-        app.Post("GetUpi.php", ApiRoutes.BareList, _ =>
+        app.Post("GetUpi.php", _ => Array.Empty<EditNotice>(), _ =>
         {
             using var db = context.Store.Read();
             return UpiAccounts.All(db).Select(u => new EditNotice(u.UpiId, u.ImagePath)).ToList();

@@ -1,4 +1,5 @@
 using Service.Data;
+using Service.Replies;
 
 namespace Service.Endpoints;
 
@@ -21,13 +22,13 @@ internal static class HealthEndpoints
             try
             {
                 await Task.Run(() => Ping(context.Store)).WaitAsync(Patience, http.RequestAborted);
-                return Results.Json(new HealthReply("ok", store), ReplyWriter.Options, statusCode: StatusCodes.Status200OK);
+                return ReplyWriter.Json(new HealthReply("ok", store));
             }
             catch (Exception e) when (e is not OperationCanceledException || !http.RequestAborted.IsCancellationRequested)
             {
                 // What went wrong goes to the log only: the body is for anyone who can reach the port.
                 app.Logger.LogWarning(e, "Health check: the store does not answer");
-                return Results.Json(new HealthReply("unavailable", store), ReplyWriter.Options, statusCode: StatusCodes.Status503ServiceUnavailable);
+                return ReplyWriter.Json(new HealthReply("unavailable", store), StatusCodes.Status503ServiceUnavailable);
             }
         });
     }

@@ -15,15 +15,13 @@ internal static class GatewayEndpoints
 
     public static void Map(WebApplication app, ServiceContext context)
     {
-        Func<HttpContext, Task<IResult>> show = http =>
-            Html(http, () => Show(context, http.Request.Query["amount"], http.Request.Query["token"]));
-        app.MapGet(Path, show);
-        Func<HttpContext, Task<IResult>> confirm = async http =>
+        app.MapGet(Path, Task<IResult> (HttpContext http) =>
+            Html(http, () => Show(context, http.Request.Query["amount"], http.Request.Query["token"])));
+        app.MapPost(Path, async Task<IResult> (HttpContext http) =>
         {
             var form = await FormFields.ReadAsync(http);
             return await Html(http, () => Confirm(context, form["intent"]));
-        };
-        app.MapPost(Path, confirm);
+        });
     }
 
     private static async Task<string> Show(ServiceContext context, string? amount, string? token)

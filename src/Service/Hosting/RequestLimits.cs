@@ -2,6 +2,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Service.Domain;
 using Service.Endpoints;
+using Service.Replies;
 
 namespace Service.Hosting;
 
@@ -23,8 +24,8 @@ internal static class RequestLimits
         {
             var http = rejected.HttpContext;
             var refusal = http.GetEndpoint()?.Metadata.GetMetadata<RefusalShape>()?.Refuse(Texts.TooManyRequests)
-                          ?? new { status = 0, message = Texts.TooManyRequests };
-            await http.Response.WriteAsJsonAsync(refusal, refusal.GetType(), ReplyWriter.Options, cancel);
+                          ?? new Refusal(0, Texts.TooManyRequests);
+            await http.Response.WriteAsJsonAsync(refusal, ReplyWriter.TypeOf(refusal), cancellationToken: cancel);
         };
     });
 

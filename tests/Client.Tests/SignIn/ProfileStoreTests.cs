@@ -57,31 +57,23 @@ public sealed class ProfileStoreTests
 
 public sealed class JsonEnvelopeTests
 {
-    public sealed class Item
-    {
-        public int status;
-        public string message = "";
-        public float amount;
-        public long big;
-    }
-
     [Fact]
     public void AnEmptyArrayGivesNoRecordsAndAnythingButAnArrayGivesNone()
     {
-        Assert.Empty(JsonHelper.FromJson<Item>("[]")!);
-        Assert.Null(JsonHelper.FromJson<Item>("{\"status\":1}"));
-        Assert.Null(JsonHelper.FromJson<Item>("<html>"));
-        Assert.Null(JsonHelper.FromJson<Item>(""));
-        Assert.Null(JsonHelper.FromJson<Item>("[{\"status\":1}], \"Items\": []"));
-        Assert.Null(JsonHelper.FromJson<Item>("[{\"message\":\"\uD800\"}]"));
+        Assert.Empty(JsonHelper.FromJson<AllResonseData>("[]")!);
+        Assert.Null(JsonHelper.FromJson<AllResonseData>("{\"status\":1}"));
+        Assert.Null(JsonHelper.FromJson<AllResonseData>("<html>"));
+        Assert.Null(JsonHelper.FromJson<AllResonseData>(""));
+        Assert.Null(JsonHelper.FromJson<AllResonseData>("[{\"status\":1}], \"Items\": []"));
+        Assert.Null(JsonHelper.FromJson<AllResonseData>("[{\"message\":\"\uD800\"}]"));
     }
 
     [Fact]
     public void ExtraKeysAreIgnoredAndAbsentKeysGiveEmptyValues()
     {
-        var items = JsonHelper.FromJson<Item>("[{\"status\":1,\"extra\":[1,2],\"big\":98765432101},{\"message\":\"m\",\"amount\":12.5}]")!;
+        var items = JsonHelper.FromJson<AllResonseData>("[{\"status\":1,\"extra\":[1,2],\"whatapp\":98765432101},{\"message\":\"m\",\"wallet\":12.5}]")!;
         Assert.Equal(2, items.Length);
-        Assert.Equal((1, "", 98765432101L), (items[0].status, items[0].message, items[0].big));
-        Assert.Equal((0, "m", 12.5f), (items[1].status, items[1].message, items[1].amount));
+        Assert.Equal((1, "", 98765432101L), (items[0].status, items[0].message, items[0].whatapp));
+        Assert.Equal((0, "m", 12.5f), (items[1].status, items[1].message, items[1].wallet));
     }
 }

@@ -11,7 +11,7 @@ public sealed class ServiceReadyTransportTests
         var inner = new FakeTransport();
         inner.Reply("market.php", 200, "[]");
         var started = new TaskCompletionSource<string?>();
-        var transport = new ServiceReadyTransport(inner, started.Task);
+        var transport = new ServiceReadyTransport(inner, () => started.Task);
 
         var sending = transport.SendAsync(HttpRequest.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
         await Task.Delay(20);
@@ -26,7 +26,7 @@ public sealed class ServiceReadyTransportTests
     public async Task Once_the_service_failed_to_start_every_request_is_a_connection_failure_with_the_reason()
     {
         var inner = new FakeTransport();
-        var transport = new ServiceReadyTransport(inner, Task.FromResult<string?>("disk full"));
+        var transport = new ServiceReadyTransport(inner, () => Task.FromResult<string?>("disk full"));
 
         var outcome = await transport.SendAsync(HttpRequest.Get("http://127.0.0.1:1/api/market.php"), CancellationToken.None);
 

@@ -1,5 +1,3 @@
-using JsonText = Platform.Json.Json;
-
 namespace Platform.Tests.Json;
 
 public sealed class JsonReadTests
@@ -121,5 +119,18 @@ public sealed class JsonReadTests
         Assert.Equal(("t", 1, "n"), (nested!.title, nested.profile!.status, nested.profile.name));
 
         Assert.Null(JsonText.FromJson<NestedRecord>("""{"profile":null}""")!.profile);
+    }
+
+    [Fact]
+    public void A_record_the_metadata_does_not_list_is_a_fault_rather_than_an_unreadable_reply()
+    {
+        Assert.Throws<NotSupportedException>(() => JsonText.FromJson<UnlistedRecord>("{}"));
+        Assert.Throws<NotSupportedException>(() => JsonText.FromJson<UnlistedRecord>(null));
+        Assert.Throws<NotSupportedException>(() => JsonText.ToJson(new UnlistedRecord()));
+    }
+
+    private sealed class UnlistedRecord
+    {
+        public int status = 1;
     }
 }

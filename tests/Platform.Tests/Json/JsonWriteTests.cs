@@ -1,5 +1,3 @@
-using JsonText = Platform.Json.Json;
-
 namespace Platform.Tests.Json;
 
 public sealed class JsonWriteTests

@@ -47,7 +47,7 @@ public static class JsonHelper
         // Only a real top-level array may be wrapped: a text such as `[], "Items": [...]` would otherwise turn
         // into a valid object and slip records past the envelope.
         if (!IsArray(json)) return null;
-        var items = Json.FromJson<Wrapper<T>>(WrapArray(json))?.Items;
+        var items = ClientJson.FromJson<Wrapper<T>>(WrapArray(json))?.Items;
         // A null where a record belongs makes the reply unreadable, as it does for the reader itself; handlers
         // take the first record without looking.
         return items is null || items.Any(item => item is null) ? null : items;

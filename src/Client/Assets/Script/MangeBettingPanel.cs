@@ -231,7 +231,7 @@ public sealed partial class ManageBettingPanel : Controller
         var lines = inputValuesWithIndex.ToArray();
         var form = new WebForm()
             .AddField("verToken", token)
-            .AddField("SelectBtn", Json.ToJson(new BetNumberList(lines)))
+            .AddField("SelectBtn", ClientJson.ToJson(new BetNumberList(lines)))
             .AddField("market", market + 1)
             .AddField("amount", betamount)
             .AddField("panna", ANkNUmber)

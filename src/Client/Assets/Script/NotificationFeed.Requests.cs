@@ -44,7 +44,7 @@ public sealed partial class NotificationFeed
 
     private void TakeBody(string body)
     {
-        var reply = Json.FromJson<NotificationsReply>(body);
+        var reply = ClientJson.FromJson<NotificationsReply>(body);
         if (reply is not { status: 1 })
         {
             Log.Error("Notifications: " + (reply is null ? ServiceExchange.UnreadableLog : "refused: " + reply.message));

@@ -84,7 +84,7 @@ public abstract class PagedHistory<TReply, TRecord> : Controller
     private void ShowReply(string body)
     {
         LoadFailed = false;
-        var reply = Json.FromJson<TReply>(body);
+        var reply = ClientJson.FromJson<TReply>(body);
         if (reply is null) return;
         var records = reply.Records;
         // A null where a row belongs makes the reply unreadable, as the array envelope treats it.

@@ -34,7 +34,7 @@ public sealed class getdata : Controller
 
     private void ShowAdminData(string body)
     {
-        if (Json.FromJson<AdminResponse>(body) is not { } reply)
+        if (ClientJson.FromJson<AdminResponse>(body) is not { } reply)
         {
             Log.Error(ServiceExchange.UnreadableLog);
             return;

@@ -4,12 +4,12 @@ using Platform.Views;
 
 namespace Desktop.Tests.Rendering;
 
-public class TextureCacheTests
+public class PictureCacheTests
 {
     [Fact]
     public void APictureStillOnScreenKeepsItsTextureHoweverLongNothingPaintedOverIt()
     {
-        using var cache = new TextureCache(new RecordingLog());
+        using var cache = new PictureCache(new RecordingLog());
         // A PNG header over no pixels: prepared as a placeholder, so no graphics context is needed.
         byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 8, 0, 0, 0, 8];
         var picture = Picture.FromEncoded(header)!;
@@ -19,14 +19,14 @@ public class TextureCacheTests
         while (cache.HasPending && waited++ < 500)
         {
             Thread.Sleep(10);
-            cache.UploadPrepared(uploaded);
+            cache.TakePrepared(uploaded);
         }
         DrawCommand[] onScreen = [new() { Kind = DrawKind.Picture, Picture = picture }];
 
-        cache.Sweep(TextureCache.KeepUnused + 10, onScreen);
+        cache.Sweep(PictureCache.KeepUnused + 10, onScreen);
         Assert.Equal(1, cache.Count);
 
-        cache.Sweep(3 * TextureCache.KeepUnused, []);
+        cache.Sweep(3 * PictureCache.KeepUnused, []);
         Assert.Equal(0, cache.Count);
     }
 }

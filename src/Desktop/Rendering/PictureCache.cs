@@ -1,17 +1,16 @@
-using Desktop.Rendering.OpenGl;
 using Platform.Diagnostics;
 using Platform.Views;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One texture per picture. A picture drawn for the first time is prepared on a worker (painted, decoded, shrunk)
-/// and drawn as nothing until its texture is uploaded, so no frame waits for it. Textures not drawn for a while are
-/// released; a picture that cannot be decoded is reported once and drawn as a placeholder.
+/// Each picture's pixels as they are drawn. A picture drawn for the first time is prepared on a worker (painted,
+/// decoded, premultiplied, shrunk) and drawn as nothing until it is ready, so no frame waits for it. Pixels not drawn
+/// for a while are released; a picture that cannot be decoded is reported once and drawn as a placeholder.
 /// </summary>
-public sealed class TextureCache(ILog log) : IDisposable
+public sealed class PictureCache(ILog log) : IDisposable
 {
-    /// <summary>A texture not drawn for this long is released; drawn again, it is made again.</summary>
+    /// <summary>Pixels not drawn for this long are released; drawn again, they are made again.</summary>
     public const double KeepUnused = 30;
 
     private readonly Dictionary<Picture, Slot> slots = new(ReferenceEqualityComparer.Instance);
@@ -24,10 +23,10 @@ public sealed class TextureCache(ILog log) : IDisposable
     /// <summary>Some picture is still being prepared.</summary>
     public bool HasPending => preparing > 0;
 
-    /// <summary>The picture's texture when it is ready; a first call starts preparing it.</summary>
-    internal PictureState Get(Picture picture, double now, out GlTexture texture)
+    /// <summary>The picture's pixels when they are ready; a first call starts preparing them.</summary>
+    internal PictureState Get(Picture picture, double now, out PreparedPicture? pixels)
     {
-        texture = default;
+        pixels = null;
         if (!slots.TryGetValue(picture, out var slot))
         {
             slot = new Slot { Work = Task.Run(() => PicturePixels.Prepare(picture)) };
@@ -36,13 +35,13 @@ public sealed class TextureCache(ILog log) : IDisposable
         }
         slot.LastDrawn = now;
         if (slot.Work is not null) return PictureState.Pending;
-        if (slot.Texture is not { } t) return PictureState.Failed;
-        texture = t;
+        if (slot.Pixels is not { } ready) return PictureState.Failed;
+        pixels = ready;
         return PictureState.Ready;
     }
 
-    /// <summary>Uploads the textures prepared since the last call; the pictures they belong to go to <paramref name="done"/>.</summary>
-    public void UploadPrepared(List<Picture> done)
+    /// <summary>Takes in the pictures prepared since the last call; they go to <paramref name="done"/>.</summary>
+    public void TakePrepared(List<Picture> done)
     {
         if (preparing == 0) return;
         foreach (var (picture, slot) in slots)
@@ -50,13 +49,13 @@ public sealed class TextureCache(ILog log) : IDisposable
             if (slot.Work is not { IsCompleted: true } work) continue;
             slot.Work = null;
             preparing--;
-            slot.Texture = Upload(picture, work);
+            slot.Pixels = Take(picture, work);
             done.Add(picture);
         }
     }
 
     /// <summary>
-    /// Releases the textures not drawn within <see cref="KeepUnused"/> seconds of <paramref name="now"/>, except those
+    /// Releases the pixels not drawn within <see cref="KeepUnused"/> seconds of <paramref name="now"/>, except those
     /// still on screen: a picture nothing painted over for a while is kept, or the next paint over it would show a gap.
     /// </summary>
     public void Sweep(double now, ReadOnlySpan<DrawCommand> onScreen)
@@ -71,12 +70,12 @@ public sealed class TextureCache(ILog log) : IDisposable
         }
         foreach (var picture in released)
         {
-            if (slots.Remove(picture, out var slot) && slot.Texture is { } texture) Release(texture);
+            slots.Remove(picture);
         }
         released.Clear();
     }
 
-    private GlTexture? Upload(Picture picture, Task<PreparedPicture?> work)
+    private PreparedPicture? Take(Picture picture, Task<PreparedPicture?> work)
     {
         PreparedPicture? prepared = null;
         try
@@ -94,32 +93,15 @@ public sealed class TextureCache(ILog log) : IDisposable
                 log.Write(LogLevel.Warning, $"A {picture.Format} picture could not be decoded; showing a placeholder");
             return null;
         }
-        var texture = image.Upload();
-        return texture.Id == 0 ? null : texture;
+        return image;
     }
 
-    private void Release(GlTexture texture)
-    {
-        Released?.Invoke(texture.Id);
-        texture.Delete();
-    }
-
-    /// <summary>Told the name of each texture just before it is deleted, so a batch bound to it lets it go.</summary>
-    internal Action<uint>? Released { get; set; }
-
-    public void Dispose()
-    {
-        foreach (var slot in slots.Values)
-        {
-            if (slot.Texture is { } texture) Release(texture);
-        }
-        slots.Clear();
-    }
+    public void Dispose() => slots.Clear();
 
     private sealed class Slot
     {
         public Task<PreparedPicture?>? Work;
-        public GlTexture? Texture;
+        public PreparedPicture? Pixels;
         public double LastDrawn;
     }
 }
