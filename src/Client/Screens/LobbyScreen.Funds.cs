@@ -84,6 +84,14 @@ public sealed partial class LobbyScreen
         qr.Banner.At((Theme.ContentWidth - 2 * Theme.Inset - side) / 2, 0, side, side);
         qr.Banner.Background = Theme.Page;
         qr.Banner.CornerRadius = Theme.Radius;
+        // Where the QR would be, a list that could not be loaded says so and offers to load it again.
+        var failure = frame.Add(FailureCard.Fill(new View("UpiFailure"), "UpiRetry", qr.Retry, top: (side - FailureCard.Height) / 2))
+            .Stretch().Hidden();
+        panel.AddController(new ChangeWatch(() =>
+        {
+            failure.SetActive(qr.Failed);
+            qr.Banner.SetActive(!qr.Failed);
+        }, () => qr.Failed));
 
         var id = FundsCard(body, "UpiIdCard", "", "");
         id.Add(Ui.Caption("UpiIdCaption", "UPI id").OneLine()).Sized(0, 34);

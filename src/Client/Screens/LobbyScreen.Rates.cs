@@ -18,6 +18,8 @@ public sealed partial class LobbyScreen
         content.Add(Ui.Caption("GameRatesHint", "The stake itself is not paid back on top. Pana games pay by the kind of pana played.").Grows());
         rates.RatesContainer = content.Add(Ui.Stack("RatesContainer", Theme.GapSmall));
         rates.RatePerfab = RateRow();
+        rates.ReloadWhenShown.Add(panel);
+        if (root.Find("SelectMakretType") is { } gameTypes) rates.ReloadWhenShown.Add(gameTypes);
         foreach (var name in new[] { "GameLinksTitle", "GameLinks" })
         {
             if (root.Find(name) is not { } view) continue;

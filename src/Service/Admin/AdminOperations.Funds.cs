@@ -79,16 +79,17 @@ internal sealed partial class AdminOperations
             {
                 return AdminChange.Refused($"Withdrawal {id} is not pending.");
             }
-            FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp, reason);
             var target = $"withdrawal #{id}";
             var done = $"Withdrawal {id} of {Money.Show(withdrawal.AmountPaise)} ";
             if (pay)
             {
+                FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp, reason);
                 return new AdminChange(AdminOutcome.Done(done + "marked paid."), target, withdrawal.PlayerId);
             }
             // The amount left the winnings when the request was made; a rejection gives it back, less what the
             // player owes from a voided result.
             var recovery = Shortfall.Recover(db, withdrawal.PlayerId, null, withdrawal.AmountPaise);
+            FundsNotices.Withdrawal(db, withdrawal, pay, paid, clock.NowStamp, reason, recovery?.AmountPaise ?? 0);
             Players.AddWinnings(db, withdrawal.PlayerId, withdrawal.AmountPaise - (recovery?.AmountPaise ?? 0));
             var owed = recovery is null ? "" : $"; {Money.Show(recovery.AmountPaise)} of it paid off the player's shortfall";
             var because = reason.Length > 0 ? $" ({reason})" : "";

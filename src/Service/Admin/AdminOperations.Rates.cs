@@ -13,7 +13,8 @@ internal sealed partial class AdminOperations
 
     /// <summary>
     /// Sets what one rupee staked on <paramref name="game"/> (a code or a name) wins. Pana Family and Two Digit Pana pay
-    /// by the kind of panna, so they take a kind; the other pana games may take one too. Bets still waiting for their
+    /// by the kind of panna, so they take a kind; the other pana games play one kind each and have one rate, which
+    /// they may name. Bets still waiting for their
     /// result are paid at the rate in force when the result is declared.
     /// </summary>
     public AdminOutcome SetRate(string game, string rate, string? kind) =>
@@ -36,11 +37,25 @@ internal sealed partial class AdminOperations
                     ? "--kind is single, double or triple."
                     : $"{type.Name} pays the same for every number: leave --kind out.");
             }
-            if (panna.Length == 0 && byKind)
+            GameRateRow? was = null;
+            var played = type.Family == GameFamily.SessionPanna ? RateTable.KindsPlayed(type) : [];
+            if (played.Count == 1)
+            {
+                // Its numbers are all of one kind, so it has one rate; a row per kind would shadow it unseen.
+                if (panna.Length > 0 && panna != played[0])
+                {
+                    return AdminChange.Refused($"{type.Name} plays {played[0]} pannas only: leave --kind out.");
+                }
+                // What it paid until now: the row of its kind where one shadowed its own.
+                was = table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == played[0]);
+                panna = "";
+                GameRates.ClearKinds(db, type.Code);
+            }
+            else if (panna.Length == 0 && byKind)
             {
                 return AdminChange.Refused($"{type.Name} pays by the kind of panna: give --kind single, double or triple.");
             }
-            var was = table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == panna);
+            was ??= table.Rows.FirstOrDefault(r => r.GameCode == type.Code && r.PannaKind == panna);
             GameRates.Set(db, type.Code, panna, payout);
             var waiting = db.Scalar<long>("SELECT count(*) FROM bids WHERE game_code = @code AND settled = 0", ("@code", type.Code));
             var what = $"{type.Name}{(panna.Length > 0 ? $" ({panna} panna)" : "")}";

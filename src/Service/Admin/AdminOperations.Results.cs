@@ -115,7 +115,7 @@ internal sealed partial class AdminOperations
     // The players who bet on a voided draw learn it from their notifications, before the new result if there is one.
     private void Tell(DbSession db, Market market, DateOnly day, int session, DrawResult after, int voided, Reversed reversed) =>
         new ResultNotices(db, market, ServiceClock.DateKey(day), session, after, clock.NowStamp).Voided(voided,
-            reversed.Moves.GroupBy(m => m.PlayerId).ToDictionary(g => g.Key, g => g.Sum(m => m.AmountPaise)));
+            reversed.Moves.GroupBy(m => m.PlayerId).ToDictionary(g => g.Key, g => (g.Sum(m => m.AmountPaise), g.Sum(m => m.ShortfallPaise))));
 
     /// <summary>The market and session the operator named, or the refusal to show.</summary>
     private static (Market? Market, int Session, string Refusal) Draw(DbSession db, string market, string session)

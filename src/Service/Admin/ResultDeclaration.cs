@@ -95,7 +95,7 @@ internal static class ResultDeclaration
             Players.AddUnclear(db, bid.PlayerId, won - owed);
             winners++;
             paid += won;
-            notices.Won(bid, type, won);
+            notices.Won(bid, type, won, owed);
         }
         return new Settled(settled, winners, paid, recoveries);
     }

@@ -14,4 +14,8 @@ internal static class GameRates
         INSERT INTO game_rates (game_code, panna_kind, payout_paise) VALUES (@code, @kind, @payout)
         ON CONFLICT (game_code, panna_kind) DO UPDATE SET payout_paise = excluded.payout_paise
         """, ("@code", gameCode), ("@kind", pannaKind), ("@payout", payoutPaise));
+
+    /// <summary>Leaves the game type only its rate for every number.</summary>
+    public static void ClearKinds(DbSession db, int gameCode) =>
+        db.Execute("DELETE FROM game_rates WHERE game_code = @code AND panna_kind <> ''", ("@code", gameCode));
 }

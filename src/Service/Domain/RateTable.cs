@@ -23,6 +23,10 @@ internal sealed class RateTable(IReadOnlyList<GameRateRow> rows)
         return byKey.TryGetValue((type.Code, ""), out var any) ? any / 100m : Payouts.Rate(type, number);
     }
 
+    /// <summary>The kinds of panna among the numbers <paramref name="type"/> takes, in the order single, double, triple.</summary>
+    public static IReadOnlyList<string> KindsPlayed(GameType type) =>
+        Enumerable.Range(0, 1000).Where(n => type.IsValidNumber(n)).Select(n => KindOf(n)).Distinct().ToList();
+
     public static string KindOf(long panna) =>
         panna is < 0 or > 999 ? "" : PannaTables.Triple.Contains((int)panna) ? Triple : PannaTables.Double.Contains((int)panna) ? Double : Single;
 }

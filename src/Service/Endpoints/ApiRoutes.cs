@@ -4,7 +4,7 @@ namespace Service.Endpoints;
 
 /// <summary>
 /// Maps one endpoint under "api/". Whatever goes wrong inside, the player gets a refusal of the endpoint's own
-/// shape with HTTP 200, never an error page.
+/// shape, never an error page: with HTTP 200, or 503 where the app could not tell that refusal from an empty answer.
 /// </summary>
 internal static class ApiRoutes
 {
@@ -27,6 +27,13 @@ internal static class ApiRoutes
     public static RouteHandlerBuilder Get(this WebApplication app, string path, Func<string, object> refuse, Func<FormFields, Task<object>> handle) =>
         app.MapGet(Prefix + path, Task<IResult> (HttpContext http) => Run(app, path, http, refuse, handle)).WithMetadata(new RefusalShape(refuse));
 
+    /// <summary>
+    /// For an endpoint whose reply the app cannot tell from an empty answer when it fails (a bare list, or a history
+    /// the app shows as "no data" whatever its refusal says): a failure on the service's side is answered with 503
+    /// and the endpoint's refusal, so the app reads a failed load and offers to try again.
+    /// </summary>
+    public static RouteHandlerBuilder UnavailableOnFailure(this RouteHandlerBuilder route) => route.WithMetadata(new FailureStatus());
+
     private static async Task<IResult> Run(WebApplication app, string path, HttpContext http,
         Func<string, object> refuse, Func<FormFields, Task<object>> handle)
     {
@@ -45,12 +52,17 @@ internal static class ApiRoutes
         }
         catch (ServiceBusyException)
         {
-            return ReplyWriter.Json(refuse(Texts.Busy));
+            return Failure(http, refuse, Texts.Busy);
         }
         catch (Exception e)
         {
             app.Logger.LogError(e, "Request to {Path} failed", path);
-            return ReplyWriter.Json(refuse(Failed));
+            return Failure(http, refuse, Failed);
         }
     }
+
+    private static IResult Failure(HttpContext http, Func<string, object> refuse, string message) =>
+        ReplyWriter.Json(refuse(message), http.GetEndpoint()?.Metadata.GetMetadata<FailureStatus>() is null
+            ? StatusCodes.Status200OK
+            : StatusCodes.Status503ServiceUnavailable);
 }

@@ -86,11 +86,12 @@ internal static class BetEndpoints
     {
         var deadline = market.Deadline(today, session);
         var declared = session == 1 || type.NeedsBothResults ? result.OpenPanna : result.ClosePanna;
-        if (now >= deadline || declared is not null)
+        var which = session == 1 ? "open" : "close";
+        if (now >= deadline)
         {
-            var which = session == 1 ? "open" : "close";
             return $"Betting on the {which} session of {market.Name} closed at {deadline:HH:mm} today.";
         }
-        return null;
+        // Declared before its time (the operator's --force): the deadline has not come, so it cannot be the reason.
+        return declared is not null ? $"Betting on the {which} session of {market.Name} is closed: its result is declared." : null;
     }
 }

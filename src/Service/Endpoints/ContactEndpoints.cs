@@ -17,7 +17,7 @@ internal static class ContactEndpoints
         {
             using var db = context.Store.Read();
             return UpiAccounts.All(db).Select(u => new EditNotice(u.UpiId, u.ImagePath)).ToList();
-        });
+        }).UnavailableOnFailure();
 
         app.MapGet("/" + QrFolder + "{file}", (string file) =>
         {

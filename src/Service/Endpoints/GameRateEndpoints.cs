@@ -13,7 +13,7 @@ internal static class GameRateEndpoints
     };
 
     public static void Map(WebApplication app, ServiceContext context) =>
-        app.Post("gamerates.php", _ => Array.Empty<GameRate>(), _ => List(context));
+        app.Post("gamerates.php", _ => Array.Empty<GameRate>(), _ => List(context)).UnavailableOnFailure();
 
     private static object List(ServiceContext context)
     {

@@ -4,7 +4,10 @@ using Service.Replies;
 
 namespace Service.Endpoints;
 
-/// <summary>Deposit, withdrawal and bid histories, 10 a page, newest first; and a market's unclear list.</summary>
+/// <summary>
+/// Deposit, withdrawal and bid histories, 10 a page, newest first; and a market's unclear list. The app shows a
+/// refused history page as "no data", so a history the service fails to read is answered as unavailable instead.
+/// </summary>
 internal static class HistoryEndpoints
 {
     private const int Size = Limits.PageSize;
@@ -14,15 +17,15 @@ internal static class HistoryEndpoints
     {
         app.Post("depostiehis.php", FundsRefusal, form => Paged(context, form, FundsRefusal, (db, player, page) =>
             Funds(page, Deposits.Count(db, player.Id), Deposits.Page(db, player.Id, page, Size),
-                row => row.Kind == Deposits.Manual ? "Manual UPI" : "Online Payment")));
+                row => row.Kind == Deposits.Manual ? "Manual UPI" : "Online Payment"))).UnavailableOnFailure();
 
         app.Post("withdrawlhis.php", FundsRefusal, form => Paged(context, form, FundsRefusal, (db, player, page) =>
             Funds(page, Withdrawals.Count(db, player.Id), Withdrawals.Page(db, player.Id, page, Size),
-                row => row.Kind == Withdrawals.Upi ? "UPI" : "Bank")));
+                row => row.Kind == Withdrawals.Upi ? "UPI" : "Bank"))).UnavailableOnFailure();
 
         app.Post("mybirds.php", BidsRefusal, form => Paged(context, form, BidsRefusal, (db, player, page) =>
             new MarketdataResponse(1, "", Bids.Page(db, player.Id, page, Size).Select(BidRecord).ToList(),
-                Pagination.Of(page, Bids.Count(db, player.Id), Size))));
+                Pagination.Of(page, Bids.Count(db, player.Id), Size)))).UnavailableOnFailure();
 
         app.Post("UnclearHistroy.php", UnclearRefusal, form => SignedIn.Run(context, form["verToken"], UnclearRefusal,
             (db, player) => Unclear(db, player, form["market"])));

@@ -19,7 +19,7 @@ internal static class MarketEndpoints
 
     public static void Map(WebApplication app, ServiceContext context)
     {
-        app.Post("market.php", _ => Array.Empty<Marketdata>(), _ => List(context));
+        app.Post("market.php", _ => Array.Empty<Marketdata>(), _ => List(context)).UnavailableOnFailure();
 
         app.Post("calendar.php", CalendarRefuse, form => SignedIn.Run(context, form["verToken"], CalendarRefuse,
             (db, _) => Calendar(context, db, form["calendar"])));

@@ -76,6 +76,11 @@ internal static class PostgresStorage
                 // The message names the keyword at fault, not the text around it, so no password slips out.
                 throw new ServiceStartException($"The PostgreSQL connection string cannot be read: {e.Message}", e);
             }
+            catch (KeyNotFoundException e)
+            {
+                // What an unknown keyword with an empty value ("Bogus=") raises, naming nothing.
+                throw new ServiceStartException("The PostgreSQL connection string cannot be read: it holds a keyword PostgreSQL does not know.", e);
+            }
             if (string.IsNullOrEmpty(builder.Host))
             {
                 throw new ServiceStartException("The PostgreSQL connection string names no Host.");

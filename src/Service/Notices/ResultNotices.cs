@@ -12,8 +12,10 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     // Bets that need both draws are placed on the open session and are decided by the close one too.
     private static readonly int[] BothDraws = GameTypes.All.Where(t => t.NeedsBothResults).Select(t => t.Code).ToArray();
 
-    public void Won(BidRow bid, GameType type, long wonPaise) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
-        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}.", at);
+    /// <param name="owedPaise">What of the win paid off the player's shortfall instead of reaching the balance.</param>
+    public void Won(BidRow bid, GameType type, long wonPaise, long owedPaise = 0) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
+        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}." +
+        (owedPaise > 0 ? $" It paid off {Money.Show(owedPaise)} you owed from {FundsNotices.ShortfallCause}." : ""), at);
 
     public void Result()
     {
@@ -25,16 +27,20 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
 
     /// <summary>
     /// The operator took <paramref name="voided"/> back: every player who bet on the draw is told, and those whose
-    /// winnings went back with it are told how much.
+    /// winnings went back with it are told how much, and what of it they now owe.
     /// </summary>
-    public void Voided(int voided, IReadOnlyDictionary<long, long> takenPaise)
+    public void Voided(int voided, IReadOnlyDictionary<long, (long Taken, long Owed)> takenPaise)
     {
         var text = $"{market.Name} {SessionName(session)} result {voided:000} was taken back: bets on it wait for the result again.";
         foreach (var player in Bettors())
         {
-            var taken = takenPaise.GetValueOrDefault(player);
-            Notifications.Add(db, player, Notifications.Result,
-                taken > 0 ? $"{text} Your winnings of {Money.Show(taken)} from it were taken back." : text, at);
+            var (taken, owed) = takenPaise.GetValueOrDefault(player);
+            var told = taken > 0 ? $"{text} Your winnings of {Money.Show(taken)} from it were taken back." : text;
+            if (owed > 0)
+            {
+                told += $" {Money.Show(owed)} of them you had already withdrawn: you owe it, and it is taken from your next winnings or refunds first.";
+            }
+            Notifications.Add(db, player, Notifications.Result, told, at);
         }
     }
 

@@ -37,6 +37,35 @@ public sealed class GameRatesTests
         Assert.Equal("Jodi · Open session", Screens.BetContext.Describe(lobby.App.View("RatesContainer")));
     }
 
+    [Fact]
+    public void ARateTheOperatorChangedShowsWhenThePlayerNextLooksAtTheRatesOrPicksAGame()
+    {
+        const string Lowered = "[{\"panna\":1,\"name\":\"Single Ank\",\"kind\":\"\",\"rate\":8}]";
+        const string Raised = "[{\"panna\":1,\"name\":\"Single Ank\",\"kind\":\"\",\"rate\":9}]";
+        var lobby = new AddonLobby("gamerates", t => t
+            .ReplyAlways("market.php", 200, Lobby.LobbyApp.Markets((1, "Dawn", "23:59")))
+            .Reply("gamerates.php", 200, Rates).Reply("gamerates.php", 200, Lowered).Reply("gamerates.php", 200, Raised));
+        lobby.App.Frame();
+
+        lobby.App.Tap("AccountTab");
+        lobby.App.Frame();
+        lobby.App.Tap("LinkGameRates");
+        lobby.App.Frame();
+        lobby.App.Frame();
+        Assert.Equal("10 → 80", lobby.App.View("RatesContainer").Children[0].GetLabels()[1].Text);
+
+        lobby.App.Tap("GameRatesPanel/BackButton");
+        lobby.App.Tap("HomeTab");
+        lobby.App.Frame();
+        lobby.App.Tap("MarketContainer/0/OpenMaketOpen");
+        lobby.App.Frame();
+        lobby.App.Frame();
+        ManageBettingPanel.ANkNUmber = 1;
+        ManageBettingPanel.openclose = 1;
+        Assert.Equal("Single Ank · Open session · 10 → 90", Screens.BetContext.Describe(lobby.App.View("RatesContainer")));
+        Assert.Equal(3, lobby.App.Requests("gamerates.php").Count);
+    }
+
     [Theory]
     [InlineData(404, "")]
     [InlineData(200, "{\"status\":1}")]

@@ -32,6 +32,26 @@ public sealed class LiveResultsTests
     }
 
     [Fact]
+    public void AReloadTheServiceFailsIsTriedAgainUntilTheListComes()
+    {
+        var lobby = new AddonLobby("liveresults", t => t
+            .Reply("market.php", 200, Markets("***-**-***"))
+            .Reply("market.php", 503, "[]")
+            .Fail("market.php", Platform.Net.HttpResult.ConnectionError, "Connection refused")
+            .Reply("market.php", 200, Markets("123-6*-***")));
+        lobby.App.Advance(600 + ResultWatch.AfterSessionSeconds + 1);
+        Assert.Equal(2, lobby.App.Requests("market.php").Count);
+
+        lobby.App.Advance(2 * ResultWatch.RetrySeconds);
+        Assert.Equal(4, lobby.App.Requests("market.php").Count);
+        Assert.Equal("123-6*-***", Rows(lobby)[0].Find<Platform.Views.Label>("MarketResult")!.Text);
+
+        // The list came: the next reload waits for the next session time again.
+        lobby.App.Advance(2 * ResultWatch.RetrySeconds);
+        Assert.Equal(4, lobby.App.Requests("market.php").Count);
+    }
+
+    [Fact]
     public void AResultNotificationOrADeclarationElsewhereLoadsTheListAgain()
     {
         var lobby = new AddonLobby("notifications,liveresults", t => t

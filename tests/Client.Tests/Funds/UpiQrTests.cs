@@ -138,6 +138,26 @@ public sealed class UpiQrTests
     }
 
     [Theory]
+    [InlineData(503, "[]")]
+    [InlineData(200, "[]")]
+    public void AListThatCouldNotBeShownSaysSoAndTryAgainLoadsIt(int status, string body)
+    {
+        var lobby = Upi(body, status);
+        lobby.App.Advance(0.1);
+        Assert.True(lobby.App.Visible("UpiFailure"));
+        Assert.False(lobby.App.Visible("Banner"));
+
+        lobby.App.Transport.ReplyAlways("GetUpi.php", 200, ThreeEntries);
+        lobby.Tap("UpiRetry");
+        lobby.App.Advance(0.1);
+
+        Assert.Equal(2, lobby.Requests("GetUpi.php").Count);
+        Assert.Equal(" pay@okbank ", lobby.Text("upicopy"));
+        Assert.False(lobby.App.Visible("UpiFailure"));
+        Assert.True(lobby.App.Visible("Banner"));
+    }
+
+    [Theory]
     [InlineData(200, "[]", true)]
     [InlineData(200, "{\"name\":\"x@upi\",\"image\":\"q.png\"}", true)]
     [InlineData(200, "not json", true)]

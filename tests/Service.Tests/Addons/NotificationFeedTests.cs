@@ -109,4 +109,20 @@ public abstract class NotificationFeedTests(StoreFixture stores)
         Assert.StartsWith("Your withdrawal of ₹600 was paid", items[1].Text);
         Assert.Equal("Your deposit of ₹500 was rejected.", items[2].Text);
     }
+
+    [StoreFact]
+    public async Task A_rejected_withdrawal_that_partly_pays_off_a_shortfall_says_how_much_came_back()
+    {
+        await using var service = await stores.OwnAsync();
+        var (token, mobile) = await service.NewPlayerAsync(winnings: 1000, payout: true);
+        TestService.Accepted(await service.FirstAsync("withrequest.php", ("verToken", token), ("WithAMount", "700"), ("type", "1")));
+        // What a void leaves when the winnings it takes back were already withdrawn.
+        await service.Data.WriteAsync(db => db.Execute("UPDATE players SET shortfall_paise = 20000 WHERE mobile = @m", ("@m", mobile)));
+        var withdrawal = service.Admin.Pending().Withdrawals.Single(w => w.PlayerId == service.Admin.FindPlayer(mobile)!.Id);
+
+        Assert.True(service.Admin.RejectWithdrawal(withdrawal.Id).Ok);
+
+        Assert.Equal("Your withdrawal of ₹700 was rejected; ₹500 is back in your winnings and ₹200 paid off what you owed from a result taken back.",
+            Items(await Feed(service, token))[0].Text);
+    }
 }

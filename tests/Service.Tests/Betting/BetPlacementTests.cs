@@ -179,7 +179,10 @@ public abstract class BetPlacementTests(StoreFixture stores)
 
         Assert.True(service.Admin.Declare("8", "open", 123, null, force: true).Ok);
 
-        TestService.Refused(await service.BetAsync(guest, 8, 1, 1, (10, 6)));
+        var refused = TestService.Refused(await service.BetAsync(guest, 8, 1, 1, (10, 6)));
         TestService.Accepted(await service.BetAsync(guest, 8, 1, 2, (10, 6)));
+        // Its time has not come: the player is told why it is closed all the same.
+        Assert.Equal("Betting on the open session of Pearl Midnight is closed: its result is declared.",
+            refused.GetProperty("message").GetString());
     }
 }

@@ -24,6 +24,7 @@ public sealed class StartupCommandLineTests : IDisposable
         { "--store mysql --data {folder}", "--store is sqlite or postgres" },
         { "--connection Host=localhost --data {folder}", "--connection is for --store postgres" },
         { "--store postgres --connection Host=localhost;Bogus=1 --data {folder}", "connection string cannot be read" },
+        { "--store postgres --connection Host=localhost;Bogus= --data {folder}", "connection string cannot be read" },
     };
 
     [Theory]

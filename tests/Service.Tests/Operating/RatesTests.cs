@@ -15,6 +15,7 @@ public abstract class RatesTests(StoreFixture stores)
         { ["rates", "Pana Family", "140"], "Pana Family pays by the kind of panna: give --kind single, double or triple." },
         { ["rates", "1", "9", "--kind", "single"], "Single Ank pays the same for every number: leave --kind out." },
         { ["rates", "6", "140", "--kind", "quad"], "--kind is single, double or triple." },
+        { ["rates", "Single Pana", "140", "--kind", "double"], "Single Pana plays single pannas only: leave --kind out." },
         { ["rates", "Lucky Seven", "9"], "There is no game \"Lucky Seven\". The games: 1 Single Ank, 2 Jodi," },
         { ["rates", "1", "0"], "A rate is what one rupee wins, above 0" },
         { ["rates", "1", "9.125"], "A rate is what one rupee wins, above 0" },
@@ -33,6 +34,25 @@ public abstract class RatesTests(StoreFixture stores)
         Assert.Equal(1, code);
         Assert.Contains(says, output);
         Assert.Equal(rates, (await service.PostAsync("gamerates.php")).ToString());
+    }
+
+    [StoreFact]
+    public async Task A_game_of_one_kind_of_panna_keeps_one_rate_whether_or_not_its_kind_is_named()
+    {
+        await using var service = await stores.OwnAsync();
+
+        var named = await service.AdminDoneAsync("rates", "Single Pana", "140", "--kind", "single");
+        var plain = await service.AdminDoneAsync("rates", "single pana", "145");
+
+        Assert.StartsWith("Single Pana now pays 140 per rupee (was 150).", named);
+        Assert.StartsWith("Single Pana now pays 145 per rupee (was 140).", plain);
+        var shown = (await service.PostAsync("gamerates.php")).EnumerateArray().Where(r => r.GetProperty("panna").GetInt32() == 3).ToList();
+        Assert.Equal([("", 145.0)], shown.Select(r => (r.GetProperty("kind").GetString(), r.GetProperty("rate").GetDouble())));
+
+        // A row of its kind left by an older service, which settlement paid instead, goes with the next setting.
+        await service.Data.WriteAsync(db => db.Execute("INSERT INTO game_rates (game_code, panna_kind, payout_paise) VALUES (3, 'single', 13000)"));
+        Assert.StartsWith("Single Pana now pays 150 per rupee (was 130).", await service.AdminDoneAsync("rates", "3", "150"));
+        Assert.Single((await service.PostAsync("gamerates.php")).EnumerateArray(), r => r.GetProperty("panna").GetInt32() == 3);
     }
 
     [StoreFact]

@@ -67,17 +67,23 @@ public abstract class VoidTests(StoreFixture stores)
         Assert.Contains($"Shortfall ₹1000: winnings already withdrawn, taken from the player's next winnings and refunds first:\n" +
                         $"    {mobile} Asha Rao: ₹1000 (owes ₹1000 in all); withdrawal {withdrawals[1].Id} of ₹500 is still pending", voided);
         Assert.Contains("shortfall ₹1000", await service.AdminDoneAsync("player", mobile));
+        Assert.EndsWith("Your winnings of ₹1045 from it were taken back. ₹1000 of them you had already withdrawn: you owe it, " +
+                        "and it is taken from your next winnings or refunds first.", await NewestNoticeAsync(service, token));
         MoneyInvariant.AssertKept(service.Data, before);
 
         var rejected = await service.AdminDoneAsync("reject-withdrawal", withdrawals[1].Id.ToString());
         Assert.Contains("₹500 of it paid off the player's shortfall", rejected);
         Assert.Equal(new Balances(0, 0, 0), await service.BalancesAsync(token));
+        // The player is told where the money went, not that it is back.
+        Assert.Equal("Your withdrawal of ₹500 was rejected; it paid off ₹500 you owed from a result taken back.",
+            await NewestNoticeAsync(service, token));
 
         // The close-session bet on Onyx Night wins ₹95: it pays the rest of the shortfall, ₹500, only in part.
         await service.AdminDoneAsync("declare", "7", "open", "100", "--force");
         var declared = await service.AdminDoneAsync("declare", "7", "close", "300", "--force");
         Assert.Contains("1 won ₹95 in total, of which ₹95 paid off shortfalls", declared);
         Assert.Equal(new Balances(0, 0, 0), await service.BalancesAsync(token));
+        Assert.EndsWith("close. It paid off ₹95 you owed from a result taken back.", await NewestNoticeAsync(service, token));
         Assert.Contains("shortfall ₹405", await service.AdminDoneAsync("player", mobile));
         MoneyInvariant.AssertKept(service.Data, before);
     }
@@ -150,4 +156,8 @@ public abstract class VoidTests(StoreFixture stores)
 
     private static async Task<List<JsonElement>> BidsAsync(TestService service, string token) =>
         (await service.PostAsync("mybirds.php", ("verToken", token), ("page", "1"))).GetProperty("MarketdataHistroy").EnumerateArray().ToList();
+
+    private static async Task<string> NewestNoticeAsync(TestService service, string token) =>
+        (await service.PostAsync("notifications.php", ("verToken", token), ("after", "0")))
+        .GetProperty("notifications")[0].GetProperty("text").GetString()!;
 }

@@ -8,8 +8,10 @@ using Platform.Views;
 namespace Client;
 
 /// <summary>
-/// The payout of every game type, where the service offers its table: loaded once when the lobby opens, listed in the
-/// rates panel, and read by the bet panels' headers. Rates are shown for a stake of ₹10, as players compare them.
+/// The payout of every game type, where the service offers its table: loaded when the lobby opens and again whenever
+/// the rates panel or the game-type list comes into view, since the operator may change a rate at any time and
+/// settlement pays the rate of the moment; listed in the rates panel, and read by the bet panels' headers. Rates are
+/// shown for a stake of ₹10, as players compare them.
 /// </summary>
 public sealed class GameRates : Controller
 {
@@ -22,15 +24,37 @@ public sealed class GameRates : Controller
     /// <summary>Shown only where the service offers rates: the account panel's link and its section.</summary>
     public List<View> ShownWhenOffered = [];
 
+    /// <summary>The views whose coming into view asks for the table again: the rates panel, the game-type list.</summary>
+    public List<View> ReloadWhenShown = [];
+
     public View RatesContainer = null!;
     public View RatePerfab = null!;
+
+    private bool offered;
+    private bool loading;
+    private bool[] shown = [];
 
     protected override void Start()
     {
         byCode = [];
-        if (!ServiceAddons.Offers(ServiceAddons.GameRates)) return;
+        offered = ServiceAddons.Offers(ServiceAddons.GameRates);
+        if (!offered) return;
         foreach (var view in ShownWhenOffered) view.Show();
+        shown = ReloadWhenShown.Select(view => view.IsVisible).ToArray();
         StartTask(Load());
+    }
+
+    protected override void Update()
+    {
+        if (!offered) return;
+        var cameIntoView = false;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var visible = ReloadWhenShown[i].IsVisible;
+            cameIntoView |= visible && !shown[i];
+            shown[i] = visible;
+        }
+        if (cameIntoView && !loading) StartTask(Load());
     }
 
     /// <summary>What a stake of ₹10 on <paramref name="code"/> wins ("10 → 95", "10 → 1500–10000" where the number's kind decides); empty when unknown.</summary>
@@ -47,7 +71,9 @@ public sealed class GameRates : Controller
     public IEnumerator<Wait?> Load()
     {
         var request = PostForm(Login.AppUrl + Endpoint, new WebForm());
-        return ServiceExchange.Text(request, Log, ExchangeSteps.Quiet("Response: "), TakeRates);
+        loading = true;
+        var steps = ExchangeSteps.Quiet("Response: ") with { OnComplete = () => loading = false };
+        return ServiceExchange.Text(request, Log, steps, TakeRates);
     }
 
     private void TakeRates(string body)

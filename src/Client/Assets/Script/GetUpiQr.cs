@@ -31,7 +31,11 @@ public sealed class GetUpiQr : Controller
 
     private bool shown;
     private bool loading;
+    private bool answered;
     private long lastFrameOnShow;
+
+    /// <summary>A load has ended without an id to show (the service failed or listed none), and none is on its way.</summary>
+    public bool Failed => answered && !shown && !loading;
 
     protected override void Start()
     {
@@ -51,12 +55,25 @@ public sealed class GetUpiQr : Controller
     public IEnumerator<Wait?> RechResultRech()
     {
         loading = true;
-        var steps = ExchangeSteps.Quiet(bodyLog: "") with { OnComplete = () => loading = false };
+        var steps = ExchangeSteps.Quiet(bodyLog: "") with
+        {
+            OnComplete = () =>
+            {
+                loading = false;
+                answered = true;
+            },
+        };
         return ServiceExchange.Text(PostForm(Login.AppUrl + "GetUpi.php", new WebForm()), Log, steps, body =>
         {
             GetUpiShow(body);
             NameEdit(body);
         });
+    }
+
+    /// <summary>Asks for the list again, as the panel's "Try again" does, unless it is shown or on its way.</summary>
+    public void Retry()
+    {
+        if (!shown && !loading) StartTask(RechResultRech());
     }
 
     /// <summary>Shows the chosen entry's id and fetches its QR image.</summary>

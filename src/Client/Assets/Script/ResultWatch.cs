@@ -16,6 +16,9 @@ public sealed class ResultWatch : Controller
     /// <summary>A draw is declared at its time; the list is asked a moment after it.</summary>
     public const double AfterSessionSeconds = 3;
 
+    /// <summary>A planned reload that brought no list (the service failed it) is tried again after this long.</summary>
+    public const double RetrySeconds = 30;
+
     public static readonly Color MarkFill = Color.Hex("#FFF4CC");
 
     public View MarketContainer = null!;
@@ -78,9 +81,17 @@ public sealed class ResultWatch : Controller
             .Where(at => at > now).DefaultIfEmpty(DateTime.MaxValue).Min();
         if (next == DateTime.MaxValue) return;
         var plan = ++reloadsPlanned;
-        Invoke(() =>
-        {
-            if (plan == reloadsPlanned) Reload();
-        }, (next - now).TotalSeconds + AfterSessionSeconds);
+        Invoke(() => Ask(plan), (next - now).TotalSeconds + AfterSessionSeconds);
+    }
+
+    /// <summary>
+    /// Asks for the list while <paramref name="plan"/> is the latest: a list that comes plans the next reload, which
+    /// ends this one; a failed ask leaves the list as it was, so it is asked again a little later.
+    /// </summary>
+    private void Ask(int plan)
+    {
+        if (plan != reloadsPlanned) return;
+        Reload();
+        Invoke(() => Ask(plan), RetrySeconds);
     }
 }
