@@ -14,7 +14,7 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
 
     /// <param name="owedPaise">What of the win paid off the player's shortfall instead of reaching the balance.</param>
     public void Won(BidRow bid, GameType type, long wonPaise, long owedPaise = 0) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
-        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}." +
+        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {DrawSession.Name(bid.Session)}." +
         (owedPaise > 0 ? $" It paid off {Money.Show(owedPaise)} you owed from {FundsNotices.ShortfallCause}." : ""), at);
 
     public void Result()
@@ -31,7 +31,7 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     /// </summary>
     public void Voided(int voided, IReadOnlyDictionary<long, (long Taken, long Owed)> takenPaise)
     {
-        var text = $"{market.Name} {SessionName(session)} result {voided:000} was taken back: bets on it wait for the result again.";
+        var text = $"{market.Name} {DrawSession.Name(session)} result {voided:000} was taken back: bets on it wait for the result again.";
         foreach (var player in Bettors())
         {
             var (taken, owed) = takenPaise.GetValueOrDefault(player);
@@ -47,6 +47,4 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     private List<long> Bettors() => db.Query(
         $"SELECT DISTINCT player_id FROM bids WHERE market_id = @market AND draw_date = @day AND (session = @session OR game_code IN ({string.Join(",", BothDraws)})) ORDER BY player_id",
         r => r.GetInt64(0), ("@market", market.Id), ("@day", day), ("@session", session));
-
-    private static string SessionName(int session) => session == 1 ? "open" : "close";
 }
