@@ -4,7 +4,7 @@ using Platform.Views;
 namespace Client.Benchmarks;
 
 /// <summary>
-/// One frame of the window without its GPU part: the host's update and layout, then recording the view tree into the
+/// One frame of the window without the painting: the host's update and layout, then recording the view tree into the
 /// draw list and finding what changed. Idle frames change nothing (no time passes, so no timer falls due) and must
 /// allocate nothing; the others change what a player's action would: a balance in the lobby with 100 markets, a
 /// digit in the Single Pana grid, a row's points in a chosen list of 120 numbers.

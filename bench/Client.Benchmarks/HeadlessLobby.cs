@@ -13,7 +13,7 @@ using Platform.Views;
 namespace Client.Benchmarks;
 
 /// <summary>
-/// The real lobby on virtual time against scripted replies, with the window's frame minus the GPU: a host frame
+/// The real lobby on virtual time against scripted replies, with the window's frame minus the painting: a host frame
 /// (controllers, tasks, layout), then recording the tree and finding what changed, as the window does before it
 /// paints. Markets open an hour after the clock's start, so every session can be played.
 /// </summary>

@@ -15,6 +15,12 @@ public static class AppFolders
         return string.IsNullOrEmpty(root) ? null : Path.Combine([root, .. names]);
     }
 
+    /// <summary>
+    /// Where <paramref name="names"/> go on a system that names no base folder (no home): in "data" beside the
+    /// program, which a portable copy carries with it.
+    /// </summary>
+    public static string BesideProgram(params string[] names) => Path.Combine([AppContext.BaseDirectory, "data", .. names]);
+
     private static string? Base(FolderKind kind, UserSystem system)
     {
         switch (system.Kind)
@@ -25,7 +31,7 @@ public static class AppFolders
                 return Home(system) is { } macHome ? Path.Combine(macHome, "Library", "Application Support") : null;
         }
         var (variable, fallback) = kind == FolderKind.Settings
-            ? ("XDG_CONFIG_HOME", Path.Combine(".config"))
+            ? ("XDG_CONFIG_HOME", ".config")
             : ("XDG_DATA_HOME", Path.Combine(".local", "share"));
         // A relative XDG folder is invalid and must be ignored.
         var xdg = system.Environment(variable);

@@ -13,12 +13,3 @@ public sealed record UserSystem(SystemKind Kind, Func<string, string?> Environme
         System.Environment.GetFolderPath(System.Environment.SpecialFolder.ApplicationData),
         System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData));
 }
-
-public enum SystemKind
-{
-    Windows,
-    MacOS,
-
-    /// <summary>Linux and the other Unix systems, which follow the XDG base directories.</summary>
-    Unix,
-}

@@ -7,5 +7,5 @@ public static class DefaultDataDirectory
 {
     /// <summary>The user's data folder + "Matka/Service" (on Linux ~/.local/share/Matka/Service); beside the program when the system names none.</summary>
     public static string Path =>
-        AppFolders.Resolve(FolderKind.Data, "Matka", "Service") ?? System.IO.Path.Combine(AppContext.BaseDirectory, "data", "Matka", "Service");
+        AppFolders.Resolve(FolderKind.Data, "Matka", "Service") ?? AppFolders.BesideProgram("Matka", "Service");
 }

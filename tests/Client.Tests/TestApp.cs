@@ -30,6 +30,23 @@ public sealed class TestApp
         Driver = new FrameDriver(Host, Clock);
     }
 
+    /// <summary>
+    /// The app opened by a returning player: a stored <paramref name="token"/> that the service accepts with the
+    /// profile of <see cref="SignIn.Profiles.Accepted"/> (announcing <paramref name="addons"/>), the replies of
+    /// <paramref name="replies"/> scripted before the lobby's controllers start, and the Lobby on show.
+    /// </summary>
+    public static TestApp ReturningPlayer(string token, Action<FakeTransport>? replies = null, string? addons = null, DateTime? start = null)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetString("Token", token);
+        var app = new TestApp(settings, start);
+        app.Transport.Reply("validatetoken.php", 200, SignIn.Profiles.Accepted(addons: addons));
+        replies?.Invoke(app.Transport);
+        app.Advance(2.1);
+        Assert.Equal("Lobby", app.ScreenName);
+        return app;
+    }
+
     public ManualClock Clock { get; }
     public FakeTransport Transport { get; } = new();
     public MemorySettingsStore Settings { get; }

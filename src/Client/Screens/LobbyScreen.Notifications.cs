@@ -45,13 +45,9 @@ public sealed partial class LobbyScreen
         feed.NotificationContainer = content.Add(Ui.Stack("NotificationContainer", Theme.GapSmall));
         feed.NotificationPerfab = NotificationRow();
 
-        var empty = panel.Add(new View("NotificationEmpty")).Stretch(top: Theme.HeaderHeight);
-        empty.Add(Ui.Image("NotificationEmptyPicture", NoDataPicture.Picture)).At(200, 300 - Theme.HeaderHeight, NoDataPicture.Width, NoDataPicture.Height);
-        const float textTop = 300 - Theme.HeaderHeight + NoDataPicture.Height + Theme.Gap;
-        empty.Add(Ui.Text("NotificationEmptyTitle", "No notifications yet", Theme.BodySize, Theme.Ink, TextAnchor.MiddleCenter, bold: true)
-            .OneLine()).Row(textTop, 44, Theme.Margin, Theme.Margin);
-        empty.Add(Ui.Caption("NotificationEmptyHint", "Results of your bets and your payments show here.").OneLine())
-            .Row(textTop + 48, 36, Theme.Margin, Theme.Margin).Alignment = TextAnchor.MiddleCenter;
+        // Where the histories show their empty page's picture.
+        var empty = panel.Add(NoDataCard.Fill(new View("NotificationEmpty"), "No notifications yet",
+            "Results of your bets and your payments show here.", top: 300 - Theme.HeaderHeight)).Stretch(top: Theme.HeaderHeight);
         feed.NotificationEmpty = empty;
         feed.NotificationsPanel = panel;
     }

@@ -15,19 +15,15 @@ public sealed class FontSet : IDisposable
 
     private readonly List<IDisposable> owned;
 
-    private FontSet(GlyphAtlas atlas, bool fakesBold, bool builtIn, List<IDisposable> owned)
+    private FontSet(GlyphAtlas atlas, bool fakesBold, List<IDisposable> owned)
     {
         Atlas = atlas;
         FakesBold = fakesBold;
-        IsBuiltIn = builtIn;
         this.owned = owned;
     }
 
     /// <summary>The glyphs text is drawn from.</summary>
     public GlyphAtlas Atlas { get; }
-
-    /// <summary>The built-in font is in use: no rupee sign, bold faked.</summary>
-    public bool IsBuiltIn { get; }
 
     /// <summary>No bold face was found: bold runs are drawn twice, a hair apart.</summary>
     public bool FakesBold { get; }
@@ -40,13 +36,13 @@ public sealed class FontSet : IDisposable
         if (regular is null)
         {
             if (files.Regular is not null) log.Write(LogLevel.Warning, "Font could not be loaded; using the built-in font: " + files.Regular);
-            return new FontSet(new GlyphAtlas(new BuiltInFace(), null), fakesBold: true, builtIn: true, []);
+            return new FontSet(new GlyphAtlas(new BuiltInFace(), null), fakesBold: true, []);
         }
         var bold = Face(files.Bold, log);
         log.Write(LogLevel.Info, "Font: " + files.Regular + (bold is not null ? ", bold: " + files.Bold : ", bold faked"));
         if (metrics is FontMetrics face && !face.Regular.Has(Rupee)) log.Write(LogLevel.Warning, "Font lacks the rupee sign: " + files.Regular);
         List<IDisposable> owned = bold is null ? [regular] : [regular, bold];
-        return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null, builtIn: false, owned);
+        return new FontSet(new GlyphAtlas(regular, bold), fakesBold: bold is null, owned);
     }
 
     private static TrueTypeFace? Face(string? path, ILog log)

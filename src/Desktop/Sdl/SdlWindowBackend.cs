@@ -72,8 +72,8 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
         var (surfaceWidth, surfaceHeight) = (surface->w, surface->h);
         if (x > 0 || y > 0 || x + width < surfaceWidth || y + height < surfaceHeight)
         {
-            var bar = SDL_MapSurfaceRGB(surface, Channel(bars.R), Channel(bars.G), Channel(bars.B));
-            SDL_FillSurfaceRect(surface, null, bar);
+            var bar = Rgba.From(bars);
+            SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGB(surface, bar.R, bar.G, bar.B));
         }
         // What lies outside the window (a resize not yet seen) is left out.
         var (left, top) = (Math.Max(0, x), Math.Max(0, y));
@@ -88,8 +88,6 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
         }
         SDL_UpdateWindowSurface(window);
     }
-
-    private static byte Channel(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
 
     public void SetTextInput(PixelBox? caret)
     {

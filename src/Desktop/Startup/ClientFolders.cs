@@ -7,10 +7,7 @@ public static class ClientFolders
 {
     private const string AppName = "matka-client";
 
-    public static string Settings => AppFolders.Resolve(FolderKind.Settings, AppName) ?? Beside("settings");
+    public static string Settings => AppFolders.Resolve(FolderKind.Settings, AppName) ?? AppFolders.BesideProgram(AppName, "settings");
 
-    public static string ServiceData => AppFolders.Resolve(FolderKind.Data, AppName, "service") ?? Beside("service");
-
-    // A system with no home folder: beside the program, as the standalone service does.
-    private static string Beside(string name) => Path.Combine(AppContext.BaseDirectory, "data", AppName, name);
+    public static string ServiceData => AppFolders.Resolve(FolderKind.Data, AppName, "service") ?? AppFolders.BesideProgram(AppName, "service");
 }

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Desktop.Window;
 
-public enum InputEventKind { Move, Press, Release, Wheel, Leave, Key, Character }
-
 /// <summary>
 /// One thing the window's user did, in the order it happened: a pointer move or left button (at the pointer's window
 /// position), a turn of the wheel (<see cref="Amount"/> notches, towards the player positive), the pointer leaving the

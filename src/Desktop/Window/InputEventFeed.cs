@@ -10,8 +10,6 @@ namespace Desktop.Window;
 /// </summary>
 public sealed class InputEventFeed(InputRouter input, Func<double> now)
 {
-    private const int LeftButton = 0;
-
     private readonly ClickCounter clicks = new();
     private Vector2 lastPoint = new(float.NaN, float.NaN);
     private int pressClicks = 1;
@@ -35,11 +33,11 @@ public sealed class InputEventFeed(InputRouter input, Func<double> now)
                 case InputEventKind.Move:
                     any |= MoveTo(toCanvas(e.Position));
                     break;
-                case InputEventKind.Press when e.Code == LeftButton:
+                case InputEventKind.Press:
                     Press(toCanvas(e.Position));
                     any = true;
                     break;
-                case InputEventKind.Release when e.Code == LeftButton && PointerHeld:
+                case InputEventKind.Release when PointerHeld:
                     Release(toCanvas(e.Position));
                     any = true;
                     break;

@@ -3,9 +3,9 @@ using System.Buffers.Binary;
 namespace Platform.Views;
 
 /// <summary>
-/// A picture for an image view: either encoded PNG/JPEG bytes (decoded by the renderer) or raw RGBA pixels, given
-/// or painted in code on a background worker. Only the size is read here; decoding is the renderer's business, so
-/// the platform stays free of graphics.
+/// A picture for an image view: either encoded PNG/JPEG bytes (decoded by the renderer, which reads PNG and shows a
+/// JPEG as a placeholder) or raw RGBA pixels, given or painted in code on a background worker. Only the size is read
+/// here; decoding is the renderer's business, so the platform stays free of graphics.
 /// </summary>
 public sealed class Picture
 {

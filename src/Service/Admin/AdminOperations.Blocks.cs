@@ -23,13 +23,13 @@ internal sealed partial class AdminOperations
             }
             if (player.Blocked)
             {
-                return AdminChange.Refused($"{Who(player)} is blocked already.");
+                return AdminChange.Refused($"{PlayerName.Of(player)} is blocked already.");
             }
             var ended = Blocks.Block(db, player.Id, clock.NowStamp, why);
             var waiting = Deposits.Pending(db).Count(d => d.PlayerId == player.Id) + Withdrawals.Pending(db).Count(w => w.PlayerId == player.Id);
             var pending = waiting > 0 ? $" {waiting} request(s) of theirs still wait for your decision (admin pending)." : "";
-            return new AdminChange(AdminOutcome.Done($"{Who(player)} blocked{(why.Length > 0 ? $" ({why})" : "")}; {ended} session(s) ended.{pending}"),
-                $"player {Who(player)}", player.Id);
+            return new AdminChange(AdminOutcome.Done($"{PlayerName.Of(player)} blocked{(why.Length > 0 ? $" ({why})" : "")}; {ended} session(s) ended.{pending}"),
+                $"player {PlayerName.Of(player)}", player.Id);
         });
     }
 
@@ -41,16 +41,14 @@ internal sealed partial class AdminOperations
         }
         if (!player.Blocked)
         {
-            return AdminChange.Refused($"{Who(player)} is not blocked.");
+            return AdminChange.Refused($"{PlayerName.Of(player)} is not blocked.");
         }
         Blocks.Unblock(db, player.Id);
-        return new AdminChange(AdminOutcome.Done($"{Who(player)} unblocked: they can sign in again."), $"player {Who(player)}", player.Id);
+        return new AdminChange(AdminOutcome.Done($"{PlayerName.Of(player)} unblocked: they can sign in again."), $"player {PlayerName.Of(player)}", player.Id);
     });
 
     private static Player? PlayerNamed(DbSession db, string mobileOrId) =>
         mobileOrId.StartsWith('#') && long.TryParse(mobileOrId[1..], out var id)
             ? Players.Find(db, id)
             : Players.FindByMobile(db, mobileOrId.Trim());
-
-    private static string Who(Player player) => $"{(player.IsGuest ? "#" + player.Id : player.Mobile)} {player.Name}";
 }

@@ -26,7 +26,7 @@ internal sealed partial class AdminOperations
             }
             if (!Money.TryParsePositive(rate, out var payout) || payout > MaxPayoutPaise)
             {
-                return AdminChange.Refused($"A rate is what one rupee wins, above 0 and at most {Money.Show(MaxPayoutPaise)[1..]}, with at most 2 decimals, such as 9.5.");
+                return AdminChange.Refused($"A rate is what one rupee wins, above 0 and at most {Money.Figure(MaxPayoutPaise)}, with at most 2 decimals, such as 9.5.");
             }
             var table = GameRates.Load(db);
             var byKind = table.Rows.Any(r => r.GameCode == type.Code && r.PannaKind.Length > 0);
@@ -59,13 +59,11 @@ internal sealed partial class AdminOperations
             GameRates.Set(db, type.Code, panna, payout);
             var waiting = db.Scalar<long>("SELECT count(*) FROM bids WHERE game_code = @code AND settled = 0", ("@code", type.Code));
             var what = $"{type.Name}{(panna.Length > 0 ? $" ({panna} panna)" : "")}";
-            var before = was is null ? "" : $" (was {Rupees(was.PayoutPaise)})";
+            var before = was is null ? "" : $" (was {Money.Figure(was.PayoutPaise)})";
             var pending = waiting > 0 ? $" {waiting} bet line(s) of it waiting for a result will be paid at this rate." : "";
-            return new AdminChange(AdminOutcome.Done($"{what} now pays {Rupees(payout)} per rupee{before}.{pending}"), $"rate {what}");
+            return new AdminChange(AdminOutcome.Done($"{what} now pays {Money.Figure(payout)} per rupee{before}.{pending}"), $"rate {what}");
         });
 
     private static GameType? GameNamed(string game) =>
         int.TryParse(game.Trim(), out var code) ? GameTypes.ByCode(code) : GameTypes.All.FirstOrDefault(t => MarketLookup.SameName(t.Name, game));
-
-    private static string Rupees(long paise) => Money.Show(paise)[1..];
 }

@@ -27,7 +27,7 @@ internal static class ReversalReport
         foreach (var (playerId, paise) in shortfalls)
         {
             var player = Players.Find(db, playerId)!;
-            text.Append($"\n    {(player.IsGuest ? "#" + player.Id : player.Mobile)} {player.Name}: {Money.Show(paise)}" +
+            text.Append($"\n    {PlayerName.Of(player)}: {Money.Show(paise)}" +
                         $" (owes {Money.Show(player.ShortfallPaise)} in all)");
             foreach (var withdrawal in pending.Where(w => w.PlayerId == playerId))
             {

@@ -35,6 +35,8 @@ internal static class Money
     }
 
     /// <summary>"₹1500", "₹12.5": the way amounts read in messages.</summary>
-    public static string Show(long paise) =>
-        "₹" + (paise / 100m).ToString("0.##", CultureInfo.InvariantCulture);
+    public static string Show(long paise) => "₹" + Figure(paise);
+
+    /// <summary>"1500", "12.5": an amount without the sign, as a rate per rupee reads.</summary>
+    public static string Figure(long paise) => (paise / 100m).ToString("0.##", CultureInfo.InvariantCulture);
 }

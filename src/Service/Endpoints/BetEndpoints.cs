@@ -86,7 +86,7 @@ internal static class BetEndpoints
     {
         var deadline = market.Deadline(today, session);
         var declared = session == 1 || type.NeedsBothResults ? result.OpenPanna : result.ClosePanna;
-        var which = session == 1 ? "open" : "close";
+        var which = DrawSession.Name(session);
         if (now >= deadline)
         {
             return $"Betting on the {which} session of {market.Name} closed at {deadline:HH:mm} today.";

@@ -14,16 +14,23 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
 
     /// <param name="owedPaise">What of the win paid off the player's shortfall instead of reaching the balance.</param>
     public void Won(BidRow bid, GameType type, long wonPaise, long owedPaise = 0) => Notifications.Add(db, bid.PlayerId, Notifications.Win,
-        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(bid.Number)}, {SessionName(bid.Session)}." +
-        (owedPaise > 0 ? $" It paid off {Money.Show(owedPaise)} you owed from {FundsNotices.ShortfallCause}." : ""), at);
+        WinText(market, type, bid.Number, bid.Session, wonPaise, owedPaise), at);
 
     public void Result()
     {
-        var text = session == 1
-            ? $"{market.Name} open result: {result.OpenPanna:000}-{result.OpenAnk}"
-            : $"{market.Name} close result: {result.Text}";
+        var text = ResultText(market, session, result);
         foreach (var player in Bettors()) Notifications.Add(db, player, Notifications.Result, text, at);
     }
+
+    /// <summary>What a declared draw tells the players who bet on it: the open panna and ank, or the day's whole result.</summary>
+    public static string ResultText(Market market, int session, DrawResult result) => session == DrawSession.Open
+        ? $"{market.Name} open result: {result.OpenPanna:000}-{result.OpenAnk}"
+        : $"{market.Name} close result: {result.Text}";
+
+    /// <summary>What a winning bet tells its player: the amount, the market, the game, the number and the session bet on.</summary>
+    public static string WinText(Market market, GameType type, long number, int session, long wonPaise, long owedPaise = 0) =>
+        $"You won {Money.Show(wonPaise)} on {market.Name}: {type.Name} {type.Format(number)}, {DrawSession.Name(session)}." +
+        (owedPaise > 0 ? $" It paid off {Money.Show(owedPaise)} you owed from {FundsNotices.ShortfallCause}." : "");
 
     /// <summary>
     /// The operator took <paramref name="voided"/> back: every player who bet on the draw is told, and those whose
@@ -31,7 +38,7 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     /// </summary>
     public void Voided(int voided, IReadOnlyDictionary<long, (long Taken, long Owed)> takenPaise)
     {
-        var text = $"{market.Name} {SessionName(session)} result {voided:000} was taken back: bets on it wait for the result again.";
+        var text = $"{market.Name} {DrawSession.Name(session)} result {voided:000} was taken back: bets on it wait for the result again.";
         foreach (var player in Bettors())
         {
             var (taken, owed) = takenPaise.GetValueOrDefault(player);
@@ -47,6 +54,4 @@ internal sealed class ResultNotices(DbSession db, Market market, string day, int
     private List<long> Bettors() => db.Query(
         $"SELECT DISTINCT player_id FROM bids WHERE market_id = @market AND draw_date = @day AND (session = @session OR game_code IN ({string.Join(",", BothDraws)})) ORDER BY player_id",
         r => r.GetInt64(0), ("@market", market.Id), ("@day", day), ("@session", session));
-
-    private static string SessionName(int session) => session == 1 ? "open" : "close";
 }

@@ -1,5 +1,6 @@
 using Service.Data;
 using Service.Domain;
+using Service.Notices;
 
 namespace Service.Seed;
 
@@ -56,11 +57,11 @@ internal static class DemoBidSeed
         {
             var at = ServiceClock.Stamp(bid.Market.CloseAt(bid.Day));
             var result = Markets.Result(db, bid.Market.Id, bid.Day);
-            last = Notifications.Add(db, playerId, Notifications.Result, $"{bid.Market.Name} close result: {result.Text}", at);
+            last = Notifications.Add(db, playerId, Notifications.Result, ResultNotices.ResultText(bid.Market, DrawSession.Close, result), at);
             if (bid.Won > 0)
             {
                 last = Notifications.Add(db, playerId, Notifications.Win,
-                    $"You won {Money.Show(bid.Won)} on {bid.Market.Name}: {bid.Type.Name} {bid.Type.Format(bid.Number)}.", at);
+                    ResultNotices.WinText(bid.Market, bid.Type, bid.Number, bid.Session, bid.Won), at);
             }
         }
         Notifications.MarkRead(db, playerId, last - 2);

@@ -1,7 +1,5 @@
-using Client.Tests.SignIn;
 using Platform.Net;
 using Platform.Os;
-using Platform.Storage;
 
 namespace Client.Tests.Addons;
 
@@ -15,13 +13,7 @@ public sealed class AddonLobby
 
     public AddonLobby(string? addons = All, Action<FakeTransport>? replies = null, DateTime? start = null)
     {
-        var settings = new MemorySettingsStore();
-        settings.SetString("Token", "stored");
-        App = new TestApp(settings, start);
-        App.Transport.Reply("validatetoken.php", 200, Profiles.Accepted(addons: addons));
-        replies?.Invoke(App.Transport);
-        App.Advance(2.1);
-        Assert.Equal("Lobby", App.ScreenName);
+        App = TestApp.ReturningPlayer("stored", replies, addons, start);
     }
 
     public TestApp App { get; }

@@ -1,5 +1,3 @@
-using Client.Tests.SignIn;
-using Platform.Storage;
 using Platform.Views;
 
 namespace Client.Tests.BetFlow;
@@ -38,14 +36,11 @@ internal sealed class BetLobby
         ManageBettingPanel.ANkNUmber = 0;
         MarketGet.MarketsData = "";
 
-        var settings = new MemorySettingsStore();
-        settings.SetString("Token", "t");
-        var app = new TestApp(settings);
-        app.Transport.Reply("validatetoken.php", 200, Profiles.Accepted());
-        app.Transport.Reply("getpanna.php", 200, games ?? AllGames());
-        app.Transport.Reply("market.php", 200, Markets);
-        app.Advance(2.1);
-        Assert.Equal("Lobby", app.ScreenName);
+        var app = TestApp.ReturningPlayer("t", transport =>
+        {
+            transport.Reply("getpanna.php", 200, games ?? AllGames());
+            transport.Reply("market.php", 200, Markets);
+        });
         app.Advance(0.1);
 
         // The market rows keep the last list here once they load it; until then the lobby is given it directly.

@@ -1,4 +1,3 @@
-using Client.Tests.SignIn;
 using Platform.Diagnostics;
 using Platform.Net;
 using Platform.Storage;
@@ -32,12 +31,7 @@ internal sealed class FundsLobby
     /// </summary>
     public static FundsLobby Open(string panel, Action<TestApp>? arrange = null)
     {
-        var settings = new MemorySettingsStore();
-        settings.SetString("Token", "t");
-        var app = new TestApp(settings);
-        app.Transport.Reply("validatetoken.php", 200, Profiles.Accepted());
-        app.Advance(2.1);
-        Assert.Equal("Lobby", app.ScreenName);
+        var app = TestApp.ReturningPlayer("t");
         app.Advance(0.1);
 
         arrange?.Invoke(app);

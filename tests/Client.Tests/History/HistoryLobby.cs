@@ -1,6 +1,4 @@
-using Client.Tests.SignIn;
 using Platform.Diagnostics;
-using Platform.Storage;
 using Platform.Views;
 
 namespace Client.Tests.History;
@@ -36,12 +34,7 @@ public sealed class HistoryLobby
 {
     public HistoryLobby()
     {
-        var settings = new MemorySettingsStore();
-        settings.SetString("Token", "stored");
-        App = new TestApp(settings);
-        App.Transport.Reply("validatetoken.php", 200, Profiles.Accepted());
-        App.Advance(2.1);
-        Assert.Equal("Lobby", App.ScreenName);
+        App = TestApp.ReturningPlayer("stored");
         App.Log.Clear();
     }
 

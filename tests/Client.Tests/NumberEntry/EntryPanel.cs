@@ -1,5 +1,3 @@
-using Client.Tests.SignIn;
-using Platform.Storage;
 using Platform.Views;
 
 namespace Client.Tests.NumberEntry;
@@ -22,13 +20,7 @@ internal sealed class EntryPanel
 
     public static EntryPanel Open(int gameType)
     {
-        var settings = new MemorySettingsStore();
-        settings.SetString("Token", "t");
-        var app = new TestApp(settings);
-        app.Transport.Reply("validatetoken.php", 200, Profiles.Accepted());
-        app.Advance(2.1);
-        Assert.Equal("Lobby", app.ScreenName);
-
+        var app = TestApp.ReturningPlayer("t");
         var panel = new EntryPanel(app);
         panel.Pick(gameType);
         return panel;

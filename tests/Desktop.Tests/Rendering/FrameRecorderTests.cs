@@ -7,7 +7,7 @@ namespace Desktop.Tests.Rendering;
 public class FrameRecorderTests
 {
     [Fact]
-    public void APictureWhoseTextureArrivedIsPaintedAgainWhereItIsDrawnAndNowhereElse()
+    public void APictureWhosePixelsArrivedIsPaintedAgainWhereItIsDrawnAndNowhereElse()
     {
         var root = TreeFixture.Root();
         var picture = Picture.FromRgba(1, 1, [1, 2, 3, 255]);

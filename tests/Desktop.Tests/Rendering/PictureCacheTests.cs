@@ -7,19 +7,19 @@ namespace Desktop.Tests.Rendering;
 public class PictureCacheTests
 {
     [Fact]
-    public void APictureStillOnScreenKeepsItsTextureHoweverLongNothingPaintedOverIt()
+    public void APictureStillOnScreenKeepsItsPixelsHoweverLongNothingPaintedOverIt()
     {
         using var cache = new PictureCache(new RecordingLog());
-        // A PNG header over no pixels: prepared as a placeholder, so no graphics context is needed.
+        // A PNG header over no pixels: it cannot be decoded, so it is prepared at once, as a placeholder.
         byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 8, 0, 0, 0, 8];
         var picture = Picture.FromEncoded(header)!;
         cache.Get(picture, 0, out _);
-        var uploaded = new List<Picture>();
+        var prepared = new List<Picture>();
         var waited = 0;
         while (cache.HasPending && waited++ < 500)
         {
             Thread.Sleep(10);
-            cache.TakePrepared(uploaded);
+            cache.TakePrepared(prepared);
         }
         DrawCommand[] onScreen = [new() { Kind = DrawKind.Picture, Picture = picture }];
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Desktop.Sdl;
 using Desktop.Window;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -11,11 +10,10 @@ using Platform.Tasks;
 using Platform.Views;
 using Color = Platform.Views.Color;
 using Key = Platform.Input.Key;
-using SDL;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>The window's queued events reach the app in order: a click within one frame is one tap, keys carry their modifiers.</summary>
+/// <summary>The window's queued events reach the app in order: a click within one frame is one tap, keys and characters keep their order.</summary>
 public sealed class InputEventFeedTests
 {
     private readonly ManualClock clock = new();

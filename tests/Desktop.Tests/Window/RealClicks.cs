@@ -1,59 +1,47 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.RegularExpressions;
 using Desktop.Tests.Startup;
 
 namespace Desktop.Tests.Window;
 
 /// <summary>
-/// The app run with a script whose `where` lines say where to aim, and a real quick click (press and release sent
-/// together, by xdotool) at each point as soon as it is printed.
+/// The quick-click check CI runs on the Windows build under Wine, run on this test's app: the repository's
+/// <c>.ci/window-clicks</c> starts the app with <c>.ci/scripts/quick-clicks.txt</c> and sends a real quick click (press
+/// and release together, by xdotool) at each point the script's <c>where</c> lines print; the script checks each one.
 /// </summary>
 internal static partial class RealClicks
 {
     public sealed record Run(int Code, int Clicks, string Output);
 
-    public static async Task<Run> RunAsync(string folder, params string[] script)
+    public static async Task<Run> RunAsync(string folder)
     {
         Directory.CreateDirectory(folder);
-        var file = Path.Combine(folder, "script.txt");
-        await File.WriteAllLinesAsync(file, script);
-        var start = AppProcess.StartInfo(["--script", file, "--settings-dir", Path.Combine(folder, "settings"), "--data", Path.Combine(folder, "data")]);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the app did not start");
-        var output = new StringBuilder();
-        var clicks = 0;
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is null) return;
-            lock (output) output.AppendLine(e.Data);
-            if (Aim().Match(e.Data) is not { Success: true } aim) return;
-            Click(int.Parse(aim.Groups[1].Value), int.Parse(aim.Groups[2].Value));
-            Interlocked.Increment(ref clicks);
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        var ci = CiFolder();
+        var app = AppProcess.StartInfo(["--script", Path.Combine(ci, "scripts", "quick-clicks.txt"),
+            "--settings-dir", Path.Combine(folder, "settings"), "--data", Path.Combine(folder, "data")]);
+        var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in new[] { Path.Combine(ci, "window-clicks"), Path.Combine(folder, "app.out"), app.FileName }.Concat(app.ArgumentList))
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("window-clicks did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
         await AppProcess.WaitForExitAsync(process);
-        lock (output) return new Run(process.ExitCode, clicks, output.ToString());
+        var text = await output + await errors;
+        var clicks = Sent().Match(text) is { Success: true } sent ? int.Parse(sent.Groups[1].Value) : 0;
+        return new Run(process.ExitCode, clicks, text);
     }
 
-    private static void Click(int x, int y)
+    // The .ci folder of the repository this test was built in.
+    private static string CiFolder()
     {
-        var window = Xdotool("search", "--onlyvisible", "--name", "^Matka$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
-                     ?? throw new InvalidOperationException("no window 'Matka' to click in");
-        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var ci = Path.Combine(folder.FullName, ".ci");
+            if (File.Exists(Path.Combine(ci, "window-clicks"))) return ci;
+        }
+        throw new FileNotFoundException("no .ci/window-clicks above " + AppContext.BaseDirectory);
     }
 
-    private static string Xdotool(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        var text = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return text;
-    }
-
-    [GeneratedRegex(@"^\S+ (-?\d+) (-?\d+)$")]
-    private static partial Regex Aim();
+    [GeneratedRegex(@"^(\d+) quick clicks sent", RegexOptions.Multiline)]
+    private static partial Regex Sent();
 }

@@ -44,14 +44,8 @@ public sealed class WindowSmokeTests : IDisposable
     [DisplayFact(fakesInput: true)]
     public async Task Quick_clicks_whose_press_and_release_arrive_together_each_count()
     {
-        // Each click is checked by the script before the next one is aimed: five quick clicks, five landings.
-        var run = await RealClicks.RunAsync(Path.Combine(folder, "clicks"),
-            "wait 3.5",
-            "where ShowRegistration", "wait 1.5", "expect-visible RegistrationPanel",
-            "where RegisterBack", "wait 1.5", "expect-hidden RegistrationPanel",
-            "where ShowRecovery", "wait 1.5", "expect-visible ForgetPacel",
-            "where ForgetBack", "wait 1.5", "expect-hidden ForgetPacel",
-            "where PlayAsGuest", "wait 4", "expect-screen Lobby");
+        // The script CI runs under Wine: each click is checked before the next one is aimed, five quick clicks, five landings.
+        var run = await RealClicks.RunAsync(Path.Combine(folder, "clicks"));
 
         Assert.True(run.Code == 0, $"a quick click was lost ({run.Clicks} sent): {run.Output}");
         Assert.Equal(5, run.Clicks);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Platform.Tests.Json;
 
@@ -12,11 +11,3 @@ internal static class JsonText
 
     public static string ToJson(object? value) => Platform.Json.Json.ToJson(value, Records);
 }
-
-[JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(ProfileRecord))]
-[JsonSerializable(typeof(EnvelopeRecord))]
-[JsonSerializable(typeof(NestedRecord))]
-[JsonSerializable(typeof(BetNumberList))]
-[JsonSerializable(typeof(OrderRecord))]
-internal sealed partial class TestRecordsContext : JsonSerializerContext;

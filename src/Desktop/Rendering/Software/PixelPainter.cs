@@ -205,11 +205,8 @@ internal static class PixelPainter
         return Vector4.Lerp(top, bottom, fy) / 255f;
     }
 
-    private static Vector4 Texel(byte[] pixels, int width, int height, int x, int y)
-    {
-        var i = (Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)) * 4;
-        return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
-    }
+    private static Vector4 Texel(byte[] pixels, int width, int height, int x, int y) =>
+        At(pixels, Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1));
 
     /// <summary>The colour premultiplied by its alpha and <paramref name="coverage"/>, channels 0 to 1.</summary>
     private static Vector4 Premultiplied(Rgba color, float coverage, bool withAlpha = true)

@@ -11,7 +11,7 @@ internal static class RatesReport
         var table = new TextTable(">Code", "Game", "Kind of panna", ">Pays per ₹1");
         foreach (var row in rows.OrderBy(r => r.GameCode).ThenBy(r => r.PayoutPaise))
         {
-            table.Add(row.GameCode, GameTypes.ByCode(row.GameCode)?.Name ?? "?", row.PannaKind, Money.Show(row.PayoutPaise)[1..]);
+            table.Add(row.GameCode, GameTypes.ByCode(row.GameCode)?.Name ?? "?", row.PannaKind, Money.Figure(row.PayoutPaise));
         }
         return $"Game rates (the stake is not returned on top):\n{table.Render()}";
     }

@@ -1,6 +1,6 @@
-namespace Service.Admin;
+namespace Service.Domain;
 
-/// <summary>The operator's words for a market's two draws, and the numbers the store keeps them as.</summary>
+/// <summary>A market's two draws: the words the operator and the players read for them, and the numbers the store keeps them as.</summary>
 internal static class DrawSession
 {
     public const int Open = 1;
