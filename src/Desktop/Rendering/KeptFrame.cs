@@ -35,9 +35,21 @@ internal sealed class KeptFrame : IDisposable
         return true;
     }
 
-    /// <summary>Paints the boxes of <paramref name="damage"/> afresh from <paramref name="list"/>.</summary>
-    public void Paint(DrawList list, DirtyRegion damage, CanvasSurface surface, Color canvas) =>
+    /// <summary>
+    /// Paints the boxes of <paramref name="damage"/> afresh from <paramref name="list"/>, adding each box's pixels to
+    /// <paramref name="painted"/>.
+    /// </summary>
+    public void Paint(DrawList list, DirtyRegion damage, CanvasSurface surface, Color canvas, List<PixelBox> painted)
+    {
         Paint(Pixels, Scale, list, damage.Boxes, surface, canvas);
+        foreach (var box in damage.Boxes)
+        {
+            var area = OnPixels(box, Scale, Width, Height);
+            if (area.IsEmpty()) continue;
+            var (left, top) = ((int)MathF.Round(area.X * Scale), (int)MathF.Round(area.Y * Scale));
+            painted.Add(new PixelBox(left, top, (int)MathF.Round(area.Right * Scale) - left, (int)MathF.Round(area.Bottom * Scale) - top));
+        }
+    }
 
     /// <summary>Paints <paramref name="list"/> whole into <paramref name="into"/> at <paramref name="scale"/>.</summary>
     public static void PaintWhole(PixelTarget into, float scale, DrawList list, CanvasSurface surface, Color canvas) =>

@@ -1,4 +1,5 @@
 using Desktop.Rendering;
+using Desktop.Rendering.Software;
 using Desktop.Window;
 using Platform.Os;
 using Platform.Views;
@@ -21,6 +22,10 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
     private PixelBox? textArea;
     private bool typing;
     private bool disposed;
+    private SDL_Surface* shownOn;
+
+    // More boxes than this are shown as one whole frame.
+    private const int MostBoxesShown = 32;
 
     private SdlWindowBackend(SDL_Window* window)
     {
@@ -65,28 +70,62 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
 
     public void Wait(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(Math.Max(0, limit.TotalMilliseconds)));
 
-    public void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Color bars)
+    public void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Color bars, bool whole, ReadOnlySpan<PixelBox> changed)
     {
         var surface = SDL_GetWindowSurface(window);
-        if (surface is null) return;
-        var (surfaceWidth, surfaceHeight) = (surface->w, surface->h);
-        if (x > 0 || y > 0 || x + width < surfaceWidth || y + height < surfaceHeight)
+        if (surface is null || rgba.Length < width * height * 4) return;
+        // A new surface (the window was resized) holds nothing of the last frame.
+        if (surface != shownOn || changed.Length > MostBoxesShown) whole = true;
+        shownOn = surface;
+        if (whole && (x > 0 || y > 0 || x + width < surface->w || y + height < surface->h))
         {
             var bar = Rgba.From(bars);
             SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGB(surface, bar.R, bar.G, bar.B));
         }
-        // What lies outside the window (a resize not yet seen) is left out.
-        var (left, top) = (Math.Max(0, x), Math.Max(0, y));
-        var shownWidth = Math.Min(width - (left - x), surfaceWidth - left);
-        var shownHeight = Math.Min(height - (top - y), surfaceHeight - top);
-        if (shownWidth <= 0 || shownHeight <= 0 || rgba.Length < width * height * 4) return;
         fixed (byte* source = rgba)
         {
-            var from = source + ((top - y) * width + (left - x)) * 4;
-            var into = (byte*)surface->pixels + top * surface->pitch + left * SDL_BYTESPERPIXEL(surface->format);
-            SDL_ConvertPixels(shownWidth, shownHeight, SDL_PIXELFORMAT_RGBA32, (nint)from, width * 4, surface->format, (nint)into, surface->pitch);
+            if (whole)
+            {
+                Copy(surface, source, width, height, x, y, new PixelBox(0, 0, width, height));
+                SDL_UpdateWindowSurface(window);
+                return;
+            }
+            Span<SDL_Rect> rects = stackalloc SDL_Rect[changed.Length];
+            var count = 0;
+            foreach (var box in changed)
+            {
+                var copied = Copy(surface, source, width, height, x, y, box);
+                if (copied.Width > 0 && copied.Height > 0) rects[count++] = new SDL_Rect { x = copied.X, y = copied.Y, w = copied.Width, h = copied.Height };
+            }
+            if (count == 0) return;
+            fixed (SDL_Rect* first = rects) SDL_UpdateWindowSurfaceRects(window, first, count);
         }
-        SDL_UpdateWindowSurface(window);
+    }
+
+    /// <summary>What the window surface holds (what the window system was last handed), as RGBA rows.</summary>
+    internal (byte[] Rgba, int Width, int Height) SurfacePixels()
+    {
+        var surface = SDL_GetWindowSurface(window);
+        if (surface is null) return ([], 0, 0);
+        var rgba = new byte[surface->w * surface->h * 4];
+        fixed (byte* into = rgba)
+            SDL_ConvertPixels(surface->w, surface->h, surface->format, surface->pixels, surface->pitch, SDL_PIXELFORMAT_RGBA32, (nint)into, surface->w * 4);
+        return (rgba, surface->w, surface->h);
+    }
+
+    /// <summary>
+    /// Converts the part of <paramref name="box"/> (canvas pixels) that lies in the window into the surface's own
+    /// format; what lies outside (a resize not yet seen) is left out. Returns the part copied, in window pixels.
+    /// </summary>
+    private static PixelBox Copy(SDL_Surface* surface, byte* canvas, int width, int height, int x, int y, PixelBox box)
+    {
+        var within = PixelPainter.Within(box, new PixelBox(0, 0, width, height));
+        var inWindow = PixelPainter.Within(within with { X = within.X + x, Y = within.Y + y }, new PixelBox(0, 0, surface->w, surface->h));
+        if (inWindow.Width <= 0 || inWindow.Height <= 0) return inWindow;
+        var from = canvas + ((inWindow.Y - y) * width + (inWindow.X - x)) * 4;
+        var into = (byte*)surface->pixels + inWindow.Y * surface->pitch + inWindow.X * SDL_BYTESPERPIXEL(surface->format);
+        SDL_ConvertPixels(inWindow.Width, inWindow.Height, SDL_PIXELFORMAT_RGBA32, (nint)from, width * 4, surface->format, (nint)into, surface->pitch);
+        return inWindow;
     }
 
     public void SetTextInput(PixelBox? caret)

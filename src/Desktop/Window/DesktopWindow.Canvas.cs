@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Desktop.Rendering;
 using Desktop.Rendering.Software;
 using Platform.Hosting;
@@ -10,6 +11,11 @@ public sealed partial class DesktopWindow
     // Pictures no longer drawn are looked for this often, not every frame.
     private const double SweepInterval = 5;
     private double lastSweep;
+
+    // The canvas's pixels painted since the window was last shown them, and where in the window it showed them.
+    private readonly List<PixelBox> unpresented = [];
+    private (int X, int Y) presentedAt;
+    private bool presentWhole = true;
 
     /// <summary>Saves the canvas (720 × 1280, not the letterboxed window) as a PNG, drawn afresh if anything changed.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
@@ -67,7 +73,7 @@ public sealed partial class DesktopWindow
     /// <summary>Records the tree when anything it depends on changed and paints what differs; true when anything was painted.</summary>
     private bool PaintChanges()
     {
-        if (frame.Fit(CurrentLetterbox())) paintAll = true;
+        if (frame.Fit(CurrentLetterbox())) paintAll = presentWhole = true;
         pictures.TakePrepared(arrived);
         var state = CurrentState();
         var changed = recorder.Record(host.Screens.Current?.Root, state, host.Changes.Version, paintAll, arrived);
@@ -76,7 +82,7 @@ public sealed partial class DesktopWindow
         if (!changed) return false;
 
         surface.Now = state.Now;
-        frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas);
+        frame.Paint(recorder.List, recorder.Damage, surface, style.Canvas, unpresented);
         if (state.Now - lastSweep > SweepInterval)
         {
             pictures.Sweep(state.Now, recorder.List.Commands);
@@ -89,7 +95,13 @@ public sealed partial class DesktopWindow
     {
         var kept = frame.Pixels;
         var d = CurrentLetterbox().Destination;
-        backend.Present(kept.Data, kept.Width, kept.Height, (int)d.X, (int)d.Y, style.Letterbox);
+        var place = ((int)d.X, (int)d.Y);
+        // Only what was painted since the last showing goes to the window, unless the window lost its picture, the
+        // canvas moved in it or too many boxes changed for picking them out to pay.
+        if (place != presentedAt || unpresented.Count > DirtyRegion.MaxBoxes * 2) presentWhole = true;
+        backend.Present(kept.Data, kept.Width, kept.Height, place.Item1, place.Item2, style.Letterbox, presentWhole, CollectionsMarshal.AsSpan(unpresented));
+        unpresented.Clear();
+        (presentWhole, presentedAt) = (false, place);
         if (FramesPresented++ == 0) firstFrameShown?.Invoke();
     }
 

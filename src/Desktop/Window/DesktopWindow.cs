@@ -96,6 +96,7 @@ public sealed partial class DesktopWindow : IDisposable
         var painted = PaintChanges();
         if (painted || unshown != WindowChanges.None)
         {
+            if (unshown != WindowChanges.None) presentWhole = true;
             unshown = WindowChanges.None;
             Present();
             LastFrameWork = Stopwatch.GetElapsedTime(started);

@@ -37,9 +37,10 @@ public interface IWindowBackend : IDisposable
     /// <summary>
     /// Shows the canvas's pixels (<paramref name="width"/> × <paramref name="height"/>, opaque RGBA rows, top first)
     /// with their top-left corner at (<paramref name="x"/>, <paramref name="y"/>) of the window, the rest of the
-    /// window in <paramref name="bars"/>.
+    /// window in <paramref name="bars"/>. With <paramref name="whole"/> false, only the boxes of the canvas (in its
+    /// pixels) in <paramref name="changed"/> differ from what the window was shown last, in the same place.
     /// </summary>
-    void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Platform.Views.Color bars);
+    void Present(ReadOnlySpan<byte> rgba, int width, int height, int x, int y, Platform.Views.Color bars, bool whole, ReadOnlySpan<PixelBox> changed);
 
     /// <summary>Typing on, with the caret's box in pixels (where an input method puts its window), or off (null).</summary>
     void SetTextInput(PixelBox? caret);

@@ -50,11 +50,35 @@ internal static class PixelPainter
             // Upright, a row has a middle stretch that is all inside (filled whole) or, for an outline, all hollow.
             var (from, to) = upright ? Inside(centre.X, MathF.Abs(dy), half, inner, stroke > 0 ? stroke + 0.5f : 0.5f, area) : (0, 0);
             if (stroke <= 0 && to > from) Span(target, y, from, to, solid);
+            // Upright, the pixels level with the straight part of the top or bottom edge all lie as far from it.
+            var (along, until) = upright ? AlongEdge(centre.X, MathF.Abs(dy), inner, area) : (0, 0);
+            if (until > along)
+            {
+                var distance = MathF.Abs(dy) - inner.Y - radius;
+                if (stroke > 0) distance = MathF.Abs(distance + stroke * 0.5f) - stroke * 0.5f;
+                var cover = Math.Clamp(0.5f - distance, 0, 1);
+                if (cover > 0)
+                {
+                    var shade = cover >= 1 ? solid : Premultiplied(color, cover);
+                    // What the middle stretch already painted is not painted twice.
+                    if (to > from && stroke <= 0)
+                    {
+                        Span(target, y, along, Math.Min(until, from), shade);
+                        Span(target, y, Math.Max(along, to), until, shade);
+                    }
+                    else Span(target, y, along, until, shade);
+                }
+            }
             for (var x = area.X; x < area.X + area.Width; x++)
             {
-                if (x == from && to > from)
+                if (x >= from && x < to)
                 {
                     x = to - 1;
+                    continue;
+                }
+                if (x >= along && x < until)
+                {
+                    x = until - 1;
                     continue;
                 }
                 var dx = x + 0.5f - centre.X;
@@ -87,13 +111,25 @@ internal static class PixelPainter
         return to > from ? (from, to) : (0, 0);
     }
 
+    /// <summary>
+    /// The pixels of a row of an upright rounded box, [from, to), that are nearer its top or bottom edge than its
+    /// sides and not level with a corner: their distance to the outline is the row's own, whatever their column.
+    /// </summary>
+    private static (int From, int To) AlongEdge(float centreX, float dy, Vector2 inner, PixelBox area)
+    {
+        var reach = inner.X + MathF.Min(dy - inner.Y, 0);
+        if (reach < 0) return (0, 0);
+        var from = Math.Max(area.X, (int)MathF.Ceiling(centreX - reach - 0.5f));
+        var to = Math.Min(area.X + area.Width, (int)MathF.Floor(centreX + reach - 0.5f) + 1);
+        return to > from ? (from, to) : (0, 0);
+    }
+
     /// <summary>One glyph's coverage, <paramref name="source"/> of an atlas page, with its top-left pixel at (x, y).</summary>
     public static void Glyph(PixelTarget target, byte[] page, int pageSize, PixelBox source, int x, int y, Rgba color)
     {
         var area = Within(new PixelBox(x, y, source.Width, source.Height), target.Clip);
         if (area.Width <= 0 || area.Height <= 0) return;
         var data = target.Data;
-        var alpha = color.A / 255f;
         for (var row = area.Y; row < area.Y + area.Height; row++)
         {
             var from = (source.Y + row - y) * pageSize + source.X + area.X - x;
@@ -102,7 +138,8 @@ internal static class PixelPainter
             {
                 var cover = page[from + i];
                 if (cover == 0) continue;
-                Over(data, to + i * 4, Premultiplied(color, cover / 255f * alpha, withAlpha: false));
+                var alpha = (cover * color.A + 127) / 255;
+                Over(data, to + i * 4, (color.R * alpha + 127) / 255, (color.G * alpha + 127) / 255, (color.B * alpha + 127) / 255, alpha);
             }
         }
     }
@@ -123,7 +160,7 @@ internal static class PixelPainter
         var tintColor = new Vector4(tint.R, tint.G, tint.B, 255) / 255f * (tint.A / 255f);
         if (turn == 0)
         {
-            Upright(target, pixels, width, height, centre, half, area, tintColor);
+            Upright(target, picture, level, width, height, centre, half, area, tint);
             return;
         }
         var data = target.Data;
@@ -143,36 +180,38 @@ internal static class PixelPainter
         }
     }
 
-    /// <summary>An upright picture: where each column and row samples is worked out once, not for every pixel.</summary>
-    private static void Upright(PixelTarget target, byte[] pixels, int width, int height, Vector2 centre, Vector2 half, PixelBox area, Vector4 tint)
+    /// <summary>
+    /// An upright picture, blended from its rendition for this size and place, which is sampled first when the
+    /// picture was last drawn elsewhere or at another size.
+    /// </summary>
+    private static void Upright(PixelTarget target, PreparedPicture picture, int level, int width, int height, Vector2 centre, Vector2 half, PixelBox area, Rgba tint)
     {
-        var columns = new (int Left, int Right, float Share)[area.Width];
-        for (var i = 0; i < columns.Length; i++)
-        {
-            var u = (area.X + i + 0.5f - centre.X) / (2 * half.X) + 0.5f;
-            var x = u * width - 0.5f;
-            var x0 = (int)MathF.Floor(x);
-            columns[i] = u is < 0 or >= 1 ? (-1, -1, 0) : (Math.Clamp(x0, 0, width - 1), Math.Clamp(x0 + 1, 0, width - 1), x - x0);
-        }
+        var (left, top) = PictureRendition.Origin(centre, half);
+        var local = centre - new Vector2(left, top);
+        if (picture.Rendition is not { } rendition || !rendition.Fits(level, local, half))
+            picture.Rendition = rendition = PictureRendition.Make(picture.Levels[level], level, width, height, local, half);
+        var fromX = Math.Max(area.X, left);
+        var toX = Math.Min(area.X + area.Width, left + rendition.Width);
+        var toY = Math.Min(area.Y + area.Height, top + rendition.Height);
+        if (toX <= fromX) return;
         var data = target.Data;
-        for (var y = area.Y; y < area.Y + area.Height; y++)
+        var pixels = rendition.Pixels;
+        var plain = tint is { R: 255, G: 255, B: 255, A: 255 };
+        var tintColor = new Vector4(tint.R, tint.G, tint.B, 255) / (255f * 255f) * (tint.A / 255f);
+        for (var y = Math.Max(area.Y, top); y < toY; y++)
         {
-            var v = (y + 0.5f - centre.Y) / (2 * half.Y) + 0.5f;
-            if (v is < 0 or >= 1) continue;
-            var row = v * height - 0.5f;
-            var y0 = (int)MathF.Floor(row);
-            var fy = row - y0;
-            var top = Math.Clamp(y0, 0, height - 1) * width;
-            var bottom = Math.Clamp(y0 + 1, 0, height - 1) * width;
-            for (var i = 0; i < columns.Length; i++)
+            var from = ((y - top) * rendition.Width + fromX - left) * 4;
+            var into = (y * target.Width + fromX) * 4;
+            for (var x = fromX; x < toX; x++, from += 4, into += 4)
             {
-                var (left, right, fx) = columns[i];
-                if (left < 0) continue;
-                var upper = Vector4.Lerp(At(pixels, top + left), At(pixels, top + right), fx);
-                var lower = Vector4.Lerp(At(pixels, bottom + left), At(pixels, bottom + right), fx);
-                var texel = Vector4.Lerp(upper, lower, fy) / 255f * tint;
-                if (texel.W <= 0) continue;
-                Over(data, (y * target.Width + area.X + i) * 4, texel);
+                var alpha = pixels[from + 3];
+                if (alpha == 0) continue;
+                if (!plain)
+                    Over(data, into, new Vector4(pixels[from], pixels[from + 1], pixels[from + 2], alpha) * tintColor);
+                else if (alpha == 255)
+                    pixels.AsSpan(from, 4).CopyTo(data.AsSpan(into, 4));
+                else
+                    Over(data, into, pixels[from], pixels[from + 1], pixels[from + 2], alpha);
             }
         }
     }
@@ -224,8 +263,22 @@ internal static class PixelPainter
             Row(target, y, from, to - from).Fill(Pack(source));
             return;
         }
-        var data = target.Data;
-        for (var x = from; x < to; x++) Over(data, (y * target.Width + x) * 4, source);
+        var pixel = Pack(source);
+        var keep = 255u - ToByte(source.W);
+        foreach (ref var there in Row(target, y, from, to - from)) there = pixel + Times(there, keep);
+    }
+
+    /// <summary>
+    /// Each of the four channels packed in <paramref name="pixel"/> times <paramref name="keep"/> / 255, rounded: two
+    /// channels at a time, each in a 16-bit lane that cannot overflow into the next.
+    /// </summary>
+    private static uint Times(uint pixel, uint keep)
+    {
+        var even = (pixel & 0x00FF00FFu) * keep + 0x00800080u;
+        even = ((even + ((even >> 8) & 0x00FF00FFu)) >> 8) & 0x00FF00FFu;
+        var odd = ((pixel >> 8) & 0x00FF00FFu) * keep + 0x00800080u;
+        odd = (odd + ((odd >> 8) & 0x00FF00FFu)) & 0xFF00FF00u;
+        return even | odd;
     }
 
     private static Span<uint> Row(PixelTarget target, int y, int x, int width) =>
@@ -250,6 +303,23 @@ internal static class PixelPainter
         data[at + 1] = ToByte(source.Y + data[at + 1] / 255f * keep);
         data[at + 2] = ToByte(source.Z + data[at + 2] / 255f * keep);
         data[at + 3] = ToByte(source.W + data[at + 3] / 255f * keep);
+    }
+
+    /// <summary>Premultiplied "over" in whole channel values: <paramref name="alpha"/> of the source, the rest of what is there.</summary>
+    private static void Over(byte[] data, int at, int red, int green, int blue, int alpha)
+    {
+        var keep = 255 - alpha;
+        data[at] = (byte)Math.Min(255, red + Times(data[at], keep));
+        data[at + 1] = (byte)Math.Min(255, green + Times(data[at + 1], keep));
+        data[at + 2] = (byte)Math.Min(255, blue + Times(data[at + 2], keep));
+        data[at + 3] = (byte)Math.Min(255, alpha + Times(data[at + 3], keep));
+    }
+
+    /// <summary><paramref name="channel"/> times <paramref name="keep"/> / 255, rounded.</summary>
+    private static int Times(int channel, int keep)
+    {
+        var product = channel * keep + 128;
+        return (product + (product >> 8)) >> 8;
     }
 
     private static void Write(byte[] data, int at, Vector4 source)
