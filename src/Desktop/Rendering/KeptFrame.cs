@@ -44,10 +44,8 @@ internal sealed class KeptFrame : IDisposable
         Paint(Pixels, Scale, list, damage.Boxes, surface, canvas);
         foreach (var box in damage.Boxes)
         {
-            var area = OnPixels(box, Scale, Width, Height);
-            if (area.IsEmpty()) continue;
-            var (left, top) = ((int)MathF.Round(area.X * Scale), (int)MathF.Round(area.Y * Scale));
-            painted.Add(new PixelBox(left, top, (int)MathF.Round(area.Right * Scale) - left, (int)MathF.Round(area.Bottom * Scale) - top));
+            var area = PixelsOf(box, Scale, Width, Height);
+            if (area.Width > 0 && area.Height > 0) painted.Add(area);
         }
     }
 
@@ -80,11 +78,18 @@ internal sealed class KeptFrame : IDisposable
     /// <summary>The box on whole pixels, a pixel wider all round for antialiased edges, in canvas units.</summary>
     private static RectF OnPixels(RectF box, float scale, int width, int height)
     {
-        var left = Math.Max(0, MathF.Floor(box.X * scale) - 1);
-        var top = Math.Max(0, MathF.Floor(box.Y * scale) - 1);
-        var right = Math.Min(width, MathF.Ceiling(box.Right * scale) + 1);
-        var bottom = Math.Min(height, MathF.Ceiling(box.Bottom * scale) + 1);
-        return new RectF(left / scale, top / scale, (right - left) / scale, (bottom - top) / scale);
+        var area = PixelsOf(box, scale, width, height);
+        return new RectF(area.X / scale, area.Y / scale, area.Width / scale, area.Height / scale);
+    }
+
+    /// <summary>The pixels <see cref="OnPixels"/> covers: the box on whole pixels, one more all round, within the canvas.</summary>
+    private static PixelBox PixelsOf(RectF box, float scale, int width, int height)
+    {
+        var left = (int)Math.Max(0, MathF.Floor(box.X * scale) - 1);
+        var top = (int)Math.Max(0, MathF.Floor(box.Y * scale) - 1);
+        var right = (int)Math.Min(width, MathF.Ceiling(box.Right * scale) + 1);
+        var bottom = (int)Math.Min(height, MathF.Ceiling(box.Bottom * scale) + 1);
+        return new PixelBox(left, top, right - left, bottom - top);
     }
 
     public void Dispose() => target = null;

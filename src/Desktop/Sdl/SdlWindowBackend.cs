@@ -24,8 +24,8 @@ public sealed unsafe partial class SdlWindowBackend : IWindowBackend
     private bool disposed;
     private SDL_Surface* shownOn;
 
-    // More boxes than this are shown as one whole frame.
-    private const int MostBoxesShown = 32;
+    // More changed boxes than this are shown as one whole frame: picking them out would not pay.
+    private const int MostBoxesShown = 16;
 
     private SdlWindowBackend(SDL_Window* window)
     {

@@ -96,9 +96,9 @@ public sealed partial class DesktopWindow
         var kept = frame.Pixels;
         var d = CurrentLetterbox().Destination;
         var place = ((int)d.X, (int)d.Y);
-        // Only what was painted since the last showing goes to the window, unless the window lost its picture, the
-        // canvas moved in it or too many boxes changed for picking them out to pay.
-        if (place != presentedAt || unpresented.Count > DirtyRegion.MaxBoxes * 2) presentWhole = true;
+        // Only what was painted since the last showing goes to the window, unless the window lost its picture or
+        // the canvas moved in it.
+        if (place != presentedAt) presentWhole = true;
         backend.Present(kept.Data, kept.Width, kept.Height, place.Item1, place.Item2, style.Letterbox, presentWhole, CollectionsMarshal.AsSpan(unpresented));
         unpresented.Clear();
         (presentWhole, presentedAt) = (false, place);

@@ -60,8 +60,8 @@ internal sealed class PictureRendition(int level, Vector2 centre, Vector2 half, 
             {
                 var (left, right, fx) = samples[i];
                 if (left < 0) continue;
-                var upper = Vector4.Lerp(At(source, top + left), At(source, top + right), fx);
-                var lower = Vector4.Lerp(At(source, bottom + left), At(source, bottom + right), fx);
+                var upper = Vector4.Lerp(PixelPainter.At(source, top + left), PixelPainter.At(source, top + right), fx);
+                var lower = Vector4.Lerp(PixelPainter.At(source, bottom + left), PixelPainter.At(source, bottom + right), fx);
                 var texel = Vector4.Lerp(upper, lower, fy);
                 var at = (j * columns + i) * 4;
                 pixels[at] = Round(texel.X);
@@ -71,12 +71,6 @@ internal sealed class PictureRendition(int level, Vector2 centre, Vector2 half, 
             }
         }
         return new PictureRendition(level, centre, half, columns, rows, pixels);
-    }
-
-    private static Vector4 At(byte[] pixels, int index)
-    {
-        var i = index * 4;
-        return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     private static byte Round(float channel) => (byte)(Math.Clamp(channel, 0, 255) + 0.5f);

@@ -216,7 +216,8 @@ internal static class PixelPainter
         }
     }
 
-    private static Vector4 At(byte[] pixels, int index)
+    /// <summary>Pixel <paramref name="index"/> of RGBA rows, its channels 0 to 255.</summary>
+    internal static Vector4 At(byte[] pixels, int index)
     {
         var i = index * 4;
         return new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
